@@ -1,0 +1,147 @@
+using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+
+namespace Ashcamp.Engine;
+
+/// <summary>
+/// The whole game without a window: owns the store, the outside services and the current scene, and
+/// steps frames in a fixed order. The desktop program and the tests drive it the same way.
+/// </summary>
+public sealed class GameHost
+{
+    public const int CanvasWidth = 1280;
+    public const int CanvasHeight = 720;
+
+    private readonly ISceneCatalog scenes;
+    private readonly Queue<Action> queuedInput = new();
+    private bool tapQueued;
+    private string? requestedScene;
+
+    public GameHost(ISceneCatalog scenes, SaveStore store, IClock clock, IRandom random,
+        ILog? log = null, IAdvertService? adverts = null)
+    {
+        this.scenes = scenes;
+        Store = store;
+        Clock = clock;
+        Random = random;
+        Log = log ?? NullLog.Instance;
+        Adverts = adverts ?? NoAdverts.Instance;
+    }
+
+    public SaveStore Store { get; }
+    public IClock Clock { get; }
+    public IRandom Random { get; }
+    public ILog Log { get; }
+    public IAdvertService Adverts { get; }
+    public FrameTime Time { get; } = new();
+    public FrameInput Input { get; } = new();
+    public ISceneCatalog Scenes => scenes;
+
+    public Scene? Scene { get; private set; }
+    public string SceneName => Scene?.Name ?? "";
+
+    /// <summary>Raised after a scene is built and started (the desktop resets its focus then).</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Builds a scene now: creation steps, then scene-start steps.</summary>
+    public void Load(string name)
+    {
+        if (!scenes.SceneNames.Contains(name))
+            throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
+        requestedScene = null;
+        var scene = new Scene(this, name);
+        Scene = scene;
+        scenes.Build(scene);
+        scene.CreateActive();
+        scene.StartCreated();
+        SceneLoaded?.Invoke(scene);
+    }
+
+    public void LoadTitle() => Load(scenes.TitleScene);
+
+    /// <summary>A load asked for during a frame; it happens at the end of that frame.</summary>
+    public void RequestLoad(string name) => requestedScene = name;
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds; a manual clock moves with it.</summary>
+    public void Frame(float dt)
+    {
+        (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
+        Time.DeltaTime = dt;
+        Time.FrameCount++;
+
+        // 1. Input that arrived since the last frame.
+        Input.PointerDown = tapQueued;
+        tapQueued = false;
+        while (queuedInput.Count > 0) queuedInput.Dequeue()();
+
+        var scene = Scene;
+        if (scene != null)
+        {
+            scene.RunFrame();            // 2. per-frame steps
+            scene.RunSequences(dt);      // 3. timers
+            scene.StepBodies(dt);        // 4. bodies and animators
+        }
+
+        if (requestedScene is string next) Load(next);   // 5. a requested load
+        Store.Commit();                                  // 6. one transaction
+    }
+
+    /// <summary>Frames of 1/60 s until <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(float seconds, float frame = 1f / 60)
+    {
+        int frames = (int)Math.Round(seconds / frame);
+        for (int i = 0; i < frames; i++) Frame(frame);
+    }
+
+    /// <summary>The pointer goes down on the next frame.</summary>
+    public void Tap() => tapQueued = true;
+
+    /// <summary>Runs the button's handler now, if it is interactable and shown.</summary>
+    public bool Click(Button button)
+    {
+        if (!CanClick(button)) return false;
+        button.OnClick!();
+        return true;
+    }
+
+    /// <summary>A click from the window: runs at the start of the next frame, if still allowed then.</summary>
+    public void QueueClick(Button button) => queuedInput.Enqueue(() => Click(button));
+
+    /// <summary>Sets the field's text (through its limits) and submits it now.</summary>
+    public void Submit(TextInput field, string text)
+    {
+        field.Text = text;
+        if (field.ActiveInHierarchy) field.OnSubmit?.Invoke();
+    }
+
+    public void QueueSubmit(TextInput field) => queuedInput.Enqueue(() =>
+    {
+        if (field.ActiveInHierarchy && IsInScene(field)) field.OnSubmit?.Invoke();
+    });
+
+    public bool CanClick(Button button) =>
+        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button);
+
+    public T? Find<T>() where T : Component => Scene?.Find<T>();
+
+    /// <summary>As if the game were closed and started again: commit, drop the scene, move the clock, title scene.</summary>
+    public void Restart(TimeSpan offline)
+    {
+        Store.Commit();
+        Scene = null;
+        requestedScene = null;
+        queuedInput.Clear();
+        tapQueued = false;
+        (Clock as ManualClock)?.Advance(offline);
+        LoadTitle();
+    }
+
+    private bool IsInScene(Node node)
+    {
+        Node top = node;
+        while (top.Parent != null) top = top.Parent;
+        return Scene != null && ReferenceEquals(top, Scene.Root);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Ashcamp.Engine.Save;
+
+/// <summary>
+/// The whole game state: int, float and string values under case-sensitive keys. Reads come from
+/// memory; writes collect until <see cref="Commit"/>, which the host calls once at the end of every frame.
+/// </summary>
+public sealed class SaveStore : IDisposable
+{
+    private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SaveValue> pending = new(StringComparer.Ordinal);
+    private readonly ISaveBackend? backend;
+    private bool wipePending;
+    private bool disposed;
+
+    private SaveStore(ISaveBackend? backend)
+    {
+        this.backend = backend;
+        if (backend != null)
+            foreach (var (key, value) in backend.LoadAll())
+                values[key] = value;
+    }
+
+    public static SaveStore InMemory() => new(null);
+
+    /// <summary>Opens (or creates) the SQLite save at <paramref name="path"/>; see <see cref="SqliteSaveBackend.Open"/>.</summary>
+    public static SaveStore Open(string path) => new(SqliteSaveBackend.Open(path));
+
+    public static SaveStore With(ISaveBackend backend) => new(backend);
+
+    /// <summary>What the backend reported on opening (a damaged file moved aside), or null.</summary>
+    public string? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
+
+    public int Count => values.Count;
+    public IEnumerable<string> Keys => values.Keys;
+    public bool HasPendingWrites => wipePending || pending.Count > 0;
+
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == SaveKind.Int ? v.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        values.TryGetValue(key, out var v) && v.Kind == SaveKind.Float ? v.Float : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == SaveKind.String ? v.String! : fallback;
+
+    public void SetInt(string key, int value) => Set(key, SaveValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, SaveValue.Of(value));
+    public void SetString(string key, string value) => Set(key, SaveValue.Of(value ?? ""));
+
+    /// <summary>Removes every key, as on a fresh install.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        pending.Clear();
+        wipePending = true;
+    }
+
+    /// <summary>Writes everything changed since the last commit in one transaction.</summary>
+    public void Commit()
+    {
+        if (!HasPendingWrites) return;
+        backend?.Write(wipePending, pending);
+        pending.Clear();
+        wipePending = false;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        try { Commit(); }
+        finally { backend?.Dispose(); }
+    }
+
+    private void Set(string key, SaveValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+        values[key] = value;
+        pending[key] = value;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Ashcamp.Engine.Ui;
+
+namespace Ashcamp.Engine.Scenes;
+
+/// <summary>A loaded scene: its node tree, its components in registration order, its running timers.</summary>
+public sealed class Scene
+{
+    private readonly List<Component> components = new();
+    private readonly List<Sequence> sequences = new();
+    private readonly List<Sequence> startedThisFrame = new();
+
+    internal Scene(GameHost host, string name)
+    {
+        Host = host;
+        Name = name;
+        Root = new Panel(name).At(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight);
+    }
+
+    public GameHost Host { get; }
+    public string Name { get; }
+    public Panel Root { get; }
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Registers a component on a node; components run in the order they are added.</summary>
+    public T Add<T>(Node node, T component) where T : Component
+    {
+        component.Bind(this, node);
+        node.Attach(component);
+        components.Add(component);
+        return component;
+    }
+
+    public T? Find<T>() where T : Component
+    {
+        foreach (var c in components)
+            if (c is T t && c.Created) return t;
+        return null;
+    }
+
+    public Component? Find(string className) =>
+        components.FirstOrDefault(c => c.Created && c.GetType().Name == className);
+
+    internal void CreateActive()
+    {
+        foreach (var c in components)
+            if (!c.Created && c.Node.ActiveInHierarchy)
+            {
+                c.Created = true;
+                c.OnCreate();
+            }
+    }
+
+    internal void StartCreated()
+    {
+        foreach (var c in components)
+            if (c.Created && !c.Started)
+            {
+                c.Started = true;
+                c.OnStart();
+            }
+    }
+
+    internal void RunFrame()
+    {
+        // A plain for loop: handlers may show nodes, but nobody adds components mid-frame.
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Node.ActiveInHierarchy) continue;
+            if (!c.Created)
+            {
+                // A node hidden when the scene was built: created the first time it shows.
+                c.Created = true;
+                c.OnCreate();
+            }
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.OnStart();
+            }
+            c.OnFrame();
+        }
+    }
+
+    internal void StartSequence(IEnumerator routine)
+    {
+        var sequence = new Sequence(routine);
+        if (sequence.Advance()) startedThisFrame.Add(sequence);
+    }
+
+    internal void RunSequences(float dt)
+    {
+        for (int i = 0; i < sequences.Count; i++)
+        {
+            var s = sequences[i];
+            s.Remaining -= dt;
+            // A hair of slack so sixty frames of 1/60 s make one second.
+            if (s.Remaining <= 1e-6 && !s.Advance())
+            {
+                sequences.RemoveAt(i);
+                i--;
+            }
+        }
+        // Sequences started during this frame count their wait from the next frame on.
+        if (startedThisFrame.Count > 0)
+        {
+            sequences.AddRange(startedThisFrame);
+            startedThisFrame.Clear();
+        }
+    }
+
+    internal void StepBodies(float dt)
+    {
+        foreach (var node in Root.Descendants())
+        {
+            if (!node.ActiveInHierarchy) continue;
+            if (node is Body body) body.Step(dt);
+            else if (node is Animator animator) animator.Advance(dt);
+        }
+    }
+
+    private sealed class Sequence
+    {
+        private readonly IEnumerator routine;
+        public double Remaining;
+
+        public Sequence(IEnumerator routine) => this.routine = routine;
+
+        /// <summary>Runs to the next wait; false once the sequence is over.</summary>
+        public bool Advance()
+        {
+            if (!routine.MoveNext()) return false;
+            Remaining = routine.Current is Wait w ? w.Seconds : 0;
+            return true;
+        }
+    }
+}
