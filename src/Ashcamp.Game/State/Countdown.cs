@@ -1,0 +1,41 @@
+namespace Ashcamp.Game.State;
+
+/// <summary>How every timed component shows its countdown.</summary>
+public static class Countdown
+{
+    // Index 00 is index 0: the game's own format string, kept as it is.
+    private const string Format = "{00:00}:{1:00}:{2:00}";
+
+    /// <summary>Hours, minutes and seconds, each floored; fmod keeps the sign, so -100 s reads "-01:-02:-40".</summary>
+    public static string Display(float t)
+    {
+        var (h, m, s) = Parts(t);
+        return Text(h, m, s);
+    }
+
+    public static (int Hours, int Minutes, int Seconds) Parts(float t)
+    {
+        double seconds = t;
+        return ((int)Math.Floor(seconds / 3600), (int)Math.Floor(seconds % 3600 / 60), (int)Math.Floor(seconds % 60));
+    }
+
+    internal static string Text(int hours, int minutes, int seconds) => string.Format(Format, hours, minutes, seconds);
+}
+
+/// <summary>A countdown text that is built again only when the shown second changes, so a frame allocates nothing.</summary>
+public sealed class CountdownText
+{
+    private (int, int, int) shown = (int.MinValue, 0, 0);
+    private string text = "";
+
+    public string Of(float t)
+    {
+        var parts = Countdown.Parts(t);
+        if (parts != shown)
+        {
+            shown = parts;
+            text = Countdown.Text(parts.Item1, parts.Item2, parts.Item3);
+        }
+        return text;
+    }
+}

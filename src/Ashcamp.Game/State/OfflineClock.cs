@@ -1,0 +1,37 @@
+using System.Globalization;
+using Ashcamp.Engine.Scenes;
+
+namespace Ashcamp.Game.State;
+
+/// <summary>
+/// Lets countdowns run while the game is closed: every frame in the camp it saves the moment, and a
+/// timed component asks at scene start how many seconds have passed since. Ten classes share this
+/// code; each has its own class-wide slot.
+/// </summary>
+public abstract class OfflineClock<TSelf> : Component where TSelf : OfflineClock<TSelf>
+{
+    public static TSelf? instance;
+
+    public DateTime currentDate;
+    public string saveLocation = SaveKeys.LastSavedDate;
+
+    public override void OnCreate()
+    {
+        instance = (TSelf)this;
+        saveLocation = SaveKeys.LastSavedDate;
+    }
+
+    /// <summary>Seconds since the saved moment; negative if the clock was set back.</summary>
+    public float CheckDate()
+    {
+        currentDate = Clock.Now;
+        string saved = Store.GetString(saveLocation, SaveKeys.LastSavedDateDefault);
+        DateTime old = SavedMoment.Parse(saved);
+        Log.Write("Old Date: " + old.ToString(CultureInfo.InvariantCulture));
+        TimeSpan span = currentDate - old;
+        Log.Write("Difference:" + span.ToString("c", CultureInfo.InvariantCulture));
+        return (float)span.TotalSeconds;
+    }
+
+    public void SaveDate() => Store.SetString(saveLocation, SavedMoment.Format(Clock.Now));
+}

@@ -1,0 +1,2 @@
+// Class-wide instance slots are process-wide, so tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
