@@ -1,0 +1,288 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop.Art;
+
+/// <summary>
+/// Shapes in a sprite's own design units, mapped onto the destination rectangle, mirrored when
+/// asked and multiplied by the tint. One sprite draws at a time, so the mapping is static state.
+/// </summary>
+internal static class Pen
+{
+    static float ox, oy, sx, sy, designW;
+    static bool flip, tinted;
+    static Color tint;
+
+    /// <summary>Screen pixels per design unit (the smaller axis).</summary>
+    public static float Px { get; private set; }
+
+    /// <summary>Width of the ink outline in screen pixels.</summary>
+    public static float StrokePx { get; private set; }
+
+    public static void Begin(Rectangle dest, float w, float h, Color tintColor, bool flipX)
+    {
+        ox = dest.X; oy = dest.Y;
+        sx = dest.Width / w; sy = dest.Height / h;
+        designW = w; flip = flipX;
+        tint = tintColor;
+        tinted = tintColor.R != 255 || tintColor.G != 255 || tintColor.B != 255 || tintColor.A != 255;
+        Px = MathF.Min(sx, sy);
+        Stroke(MathF.Min(w, h) * 0.016f);
+    }
+
+    /// <summary>Sets the outline width in design units; never thinner than a pixel.</summary>
+    public static void Stroke(float units) => StrokePx = MathF.Max(1f, units * Px);
+
+    public static float X(float x) => ox + (flip ? designW - x : x) * sx;
+    public static float Y(float y) => oy + y * sy;
+    public static Vector2 V(float x, float y) => new(X(x), Y(y));
+    public static float W(float units) => MathF.Max(1f, units * Px);
+
+    public static Color T(Color c) => tinted
+        ? new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255))
+        : c;
+
+    static Rectangle R(float x, float y, float w, float h)
+    {
+        float x0 = X(x), x1 = X(x + w);
+        return new Rectangle(MathF.Min(x0, x1), Y(y), MathF.Abs(x1 - x0), h * sy);
+    }
+
+    static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + by * 2, r.Height + by * 2);
+
+    // ---- rectangles
+
+    public static void Rect(float x, float y, float w, float h, Color c) => Raylib.DrawRectangleRec(R(x, y, w, h), T(c));
+
+    public static void RectO(float x, float y, float w, float h, Color c)
+    {
+        var r = R(x, y, w, h);
+        Raylib.DrawRectangleRec(Grow(r, StrokePx), T(Ink.Line));
+        Raylib.DrawRectangleRec(r, T(c));
+    }
+
+    public static void Round(float x, float y, float w, float h, float radius, Color c) => RoundPx(R(x, y, w, h), radius * Px, T(c));
+
+    public static void RoundO(float x, float y, float w, float h, float radius, Color c)
+    {
+        var r = R(x, y, w, h);
+        RoundPx(Grow(r, StrokePx), radius * Px + StrokePx, T(Ink.Line));
+        RoundPx(r, radius * Px, T(c));
+    }
+
+    static void RoundPx(Rectangle r, float radius, Color c)
+    {
+        float m = MathF.Min(r.Width, r.Height);
+        if (m <= 0f) return;
+        Raylib.DrawRectangleRounded(r, Math.Clamp(2f * radius / m, 0f, 1f), 8, c);
+    }
+
+    /// <summary>Vertical gradient, top colour to bottom colour.</summary>
+    public static void GradV(float x, float y, float w, float h, Color top, Color bottom)
+    {
+        Color t = T(top), b = T(bottom);
+        Raylib.DrawRectangleGradientEx(R(x, y, w, h), t, b, b, t);
+    }
+
+    /// <summary>Horizontal gradient, left colour to right colour in design space.</summary>
+    public static void GradH(float x, float y, float w, float h, Color left, Color right)
+    {
+        Color l = T(flip ? right : left), r = T(flip ? left : right);
+        Raylib.DrawRectangleGradientEx(R(x, y, w, h), l, l, r, r);
+    }
+
+    // ---- triangles and polygons
+
+    public static void Tri(float x1, float y1, float x2, float y2, float x3, float y3, Color c) =>
+        TriPx(V(x1, y1), V(x2, y2), V(x3, y3), T(c));
+
+    static void TriPx(Vector2 a, Vector2 b, Vector2 c, Color col)
+    {
+        // Raylib culls triangles wound the wrong way; mirroring flips the winding.
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0f) Raylib.DrawTriangle(a, c, b, col);
+        else Raylib.DrawTriangle(a, b, c, col);
+    }
+
+    public static void TriO(float x1, float y1, float x2, float y2, float x3, float y3, Color c)
+    {
+        Tri(x1, y1, x2, y2, x3, y3, c);
+        Span<float> p = [x1, y1, x2, y2, x3, y3];
+        Outline(p, true);
+    }
+
+    public static void Quad(float x1, float y1, float x2, float y2, float x3, float y3, float x4, float y4, Color c)
+    {
+        Tri(x1, y1, x2, y2, x3, y3, c);
+        Tri(x1, y1, x3, y3, x4, y4, c);
+    }
+
+    public static void QuadO(float x1, float y1, float x2, float y2, float x3, float y3, float x4, float y4, Color c)
+    {
+        Quad(x1, y1, x2, y2, x3, y3, x4, y4, c);
+        Span<float> p = [x1, y1, x2, y2, x3, y3, x4, y4];
+        Outline(p, true);
+    }
+
+    /// <summary>A convex polygon from x,y pairs.</summary>
+    public static void Poly(ReadOnlySpan<float> xy, Color c)
+    {
+        var col = T(c);
+        var a = V(xy[0], xy[1]);
+        for (int i = 2; i + 3 < xy.Length; i += 2)
+            TriPx(a, V(xy[i], xy[i + 1]), V(xy[i + 2], xy[i + 3]), col);
+    }
+
+    public static void PolyO(ReadOnlySpan<float> xy, Color c)
+    {
+        Poly(xy, c);
+        Outline(xy, true);
+    }
+
+    /// <summary>The area between a polyline and a horizontal base, as strips (any outline shape).</summary>
+    public static void Band(ReadOnlySpan<float> xy, float baseY, Color c)
+    {
+        var col = T(c);
+        for (int i = 0; i + 3 < xy.Length; i += 2)
+        {
+            var a = V(xy[i], xy[i + 1]); var b = V(xy[i + 2], xy[i + 3]);
+            var a0 = V(xy[i], baseY); var b0 = V(xy[i + 2], baseY);
+            TriPx(a, b, b0, col);
+            TriPx(a, b0, a0, col);
+        }
+    }
+
+    /// <summary>An ink line along the points, with round joins.</summary>
+    public static void Outline(ReadOnlySpan<float> xy, bool closed) => Path(xy, closed, StrokePx, Ink.Line);
+
+    public static void Path(ReadOnlySpan<float> xy, bool closed, float widthPx, Color c)
+    {
+        var col = T(c);
+        int n = xy.Length / 2;
+        for (int i = 0; i < n; i++)
+        {
+            if (i == n - 1 && !closed) break;
+            int j = (i + 1) % n;
+            var a = V(xy[i * 2], xy[i * 2 + 1]);
+            var b = V(xy[j * 2], xy[j * 2 + 1]);
+            Raylib.DrawLineEx(a, b, widthPx, col);
+            if (widthPx > 1.5f) Raylib.DrawCircleV(a, widthPx * 0.5f, col);
+        }
+        if (!closed && widthPx > 1.5f) Raylib.DrawCircleV(V(xy[^2], xy[^1]), widthPx * 0.5f, col);
+    }
+
+    // ---- lines
+
+    public static void Line(float x1, float y1, float x2, float y2, float width, Color c) =>
+        Raylib.DrawLineEx(V(x1, y1), V(x2, y2), W(width), T(c));
+
+    /// <summary>A line with round caps.</summary>
+    public static void LineR(float x1, float y1, float x2, float y2, float width, Color c)
+    {
+        float w = W(width); var col = T(c);
+        Vector2 a = V(x1, y1), b = V(x2, y2);
+        Raylib.DrawLineEx(a, b, w, col);
+        if (w > 1.5f) { Raylib.DrawCircleV(a, w * 0.5f, col); Raylib.DrawCircleV(b, w * 0.5f, col); }
+    }
+
+    /// <summary>A round-capped line with an ink casing.</summary>
+    public static void LineO(float x1, float y1, float x2, float y2, float width, Color c)
+    {
+        float w = W(width);
+        Vector2 a = V(x1, y1), b = V(x2, y2);
+        var ink = T(Ink.Line); var col = T(c);
+        float o = w + StrokePx * 2f;
+        Raylib.DrawLineEx(a, b, o, ink);
+        Raylib.DrawCircleV(a, o * 0.5f, ink); Raylib.DrawCircleV(b, o * 0.5f, ink);
+        Raylib.DrawLineEx(a, b, w, col);
+        Raylib.DrawCircleV(a, w * 0.5f, col); Raylib.DrawCircleV(b, w * 0.5f, col);
+    }
+
+    /// <summary>A quadratic curve through a control point.</summary>
+    public static void Curve(float x1, float y1, float cx, float cy, float x2, float y2, float width, Color c) =>
+        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), W(width), T(c));
+
+    public static void CurveO(float x1, float y1, float cx, float cy, float x2, float y2, float width, Color c)
+    {
+        float w = W(width);
+        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), w + StrokePx * 2f, T(Ink.Line));
+        Raylib.DrawCircleV(V(x1, y1), w * 0.5f + StrokePx, T(Ink.Line));
+        Raylib.DrawCircleV(V(x2, y2), w * 0.5f + StrokePx, T(Ink.Line));
+        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), w, T(c));
+        Raylib.DrawCircleV(V(x1, y1), w * 0.5f, T(c));
+        Raylib.DrawCircleV(V(x2, y2), w * 0.5f, T(c));
+    }
+
+    // ---- circles, ellipses, rings
+
+    public static void Circle(float cx, float cy, float r, Color c) => Ellipse(cx, cy, r, r, c);
+
+    public static void CircleO(float cx, float cy, float r, Color c) => EllipseO(cx, cy, r, r, c);
+
+    public static void Ellipse(float cx, float cy, float rx, float ry, Color c) =>
+        EllipsePx(V(cx, cy), rx * sx, ry * sy, T(c));
+
+    public static void EllipseO(float cx, float cy, float rx, float ry, Color c)
+    {
+        var v = V(cx, cy);
+        EllipsePx(v, rx * sx + StrokePx, ry * sy + StrokePx, T(Ink.Line));
+        EllipsePx(v, rx * sx, ry * sy, T(c));
+    }
+
+    static void EllipsePx(Vector2 c, float rx, float ry, Color col)
+    {
+        if (rx <= 0f || ry <= 0f) return;
+        if (MathF.Abs(rx - ry) < 0.5f) { Raylib.DrawCircleV(c, rx, col); return; }
+        int n = Math.Clamp((int)(MathF.Max(rx, ry) * 0.8f), 12, 48);
+        float step = MathF.Tau / n;
+        var prev = new Vector2(c.X + rx, c.Y);
+        for (int i = 1; i <= n; i++)
+        {
+            var next = new Vector2(c.X + MathF.Cos(i * step) * rx, c.Y + MathF.Sin(i * step) * ry);
+            TriPx(c, prev, next, col);
+            prev = next;
+        }
+    }
+
+    /// <summary>Part of a ring; angles in degrees, 0 to the right, growing clockwise on screen.</summary>
+    public static void Ring(float cx, float cy, float r0, float r1, float a0, float a1, Color c)
+    {
+        if (flip) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }
+        Raylib.DrawRing(V(cx, cy), r0 * Px, r1 * Px, a0, a1, 36, T(c));
+    }
+
+    public static void Sector(float cx, float cy, float r, float a0, float a1, Color c)
+    {
+        if (flip) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }
+        Raylib.DrawCircleSector(V(cx, cy), r * Px, a0, a1, 36, T(c));
+    }
+
+    /// <summary>A soft elliptical glow fading from the inner colour at the centre to the outer at the rim.</summary>
+    public static void Glow(float cx, float cy, float rx, float ry, Color inner, Color outer)
+    {
+        Color ci = T(inner), co = T(outer);
+        var c = V(cx, cy);
+        float px = rx * sx, py = ry * sy;
+        const int n = 40;
+        float step = MathF.Tau / n;
+        Rlgl.CheckRenderBatchLimit(n * 3);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < n; i++)
+        {
+            // Counter-clockwise on screen so the batch keeps it.
+            float a = i * step, b = (i + 1) * step;
+            Rlgl.Color4ub(ci.R, ci.G, ci.B, ci.A); Rlgl.Vertex2f(c.X, c.Y);
+            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(c.X + MathF.Cos(b) * px, c.Y + MathF.Sin(b) * py);
+            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(c.X + MathF.Cos(a) * px, c.Y + MathF.Sin(a) * py);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A repeatable value in 0..1 for scattering texture without allocation.</summary>
+    public static float Hash(int i)
+    {
+        uint h = (uint)i * 2654435761u;
+        h ^= h >> 15; h *= 2246822519u; h ^= h >> 13; h *= 3266489917u; h ^= h >> 16;
+        return (h & 0xFFFFFF) / 16777216f;
+    }
+}
