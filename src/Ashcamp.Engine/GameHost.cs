@@ -40,6 +40,9 @@ public sealed class GameHost
     public ISceneCatalog Scenes => scenes;
 
     public Scene? Scene { get; private set; }
+
+    /// <summary>True while <see cref="Frame"/> runs.</summary>
+    public bool InFrame { get; private set; }
     public string SceneName => Scene?.Name ?? "";
 
     /// <summary>Raised after a scene is built and started (the desktop resets its focus then).</summary>
@@ -68,6 +71,7 @@ public sealed class GameHost
     public void Frame(float dt)
     {
         (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
+        InFrame = true;
         Time.DeltaTime = dt;
         Time.FrameCount++;
 
@@ -85,6 +89,7 @@ public sealed class GameHost
         }
 
         if (requestedScene is string next) Load(next);   // 5. a requested load
+        InFrame = false;
         Store.Commit();                                  // 6. one transaction
     }
 

@@ -86,7 +86,11 @@ public sealed class Scene
     internal void StartSequence(IEnumerator routine)
     {
         var sequence = new Sequence(routine);
-        if (sequence.Advance()) startedThisFrame.Add(sequence);
+        if (!sequence.Advance()) return;
+        // Started during a frame, its wait counts from the next frame on; between frames (a click from
+        // a test), from the next frame too, which is the one that follows now.
+        if (Host.InFrame) startedThisFrame.Add(sequence);
+        else sequences.Add(sequence);
     }
 
     internal void RunSequences(float dt)
@@ -102,7 +106,6 @@ public sealed class Scene
                 i--;
             }
         }
-        // Sequences started during this frame count their wait from the next frame on.
         if (startedThisFrame.Count > 0)
         {
             sequences.AddRange(startedThisFrame);
