@@ -113,14 +113,16 @@ public sealed class Scene
         }
     }
 
-    internal void StepBodies(float dt)
+    internal void StepBodies(float dt) => Step(Root, dt);
+
+    // A plain recursive walk: an iterator here would allocate on every frame.
+    private static void Step(Node node, float dt)
     {
-        foreach (var node in Root.Descendants())
-        {
-            if (!node.ActiveInHierarchy) continue;
-            if (node is Body body) body.Step(dt);
-            else if (node is Animator animator) animator.Advance(dt);
-        }
+        if (!node.Active) return;
+        if (node is Body body) body.Step(dt);
+        else if (node is Animator animator) animator.Advance(dt);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Step(children[i], dt);
     }
 
     private sealed class Sequence
