@@ -13,6 +13,8 @@ public static class SpriteArt
     static SpriteTable Build()
     {
         var t = new SpriteTable();
+        LotArt.Register(t);
+        TownHallArt.Register(t);
         IconArt.Register(t);
         return t;
     }
