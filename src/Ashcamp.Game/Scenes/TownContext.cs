@@ -45,6 +45,13 @@ public sealed class TownContext
     public Panel Map { get; set; } = null!;
     public Panel Storage { get; set; } = null!;
     public Panel Cosmetics { get; set; } = null!;
+    /// <summary>A group along the bottom of the statistics card (the camp's delete button lives there).</summary>
+    public Panel StatsFooter { get; set; } = null!;
+
+    /// <summary>The operations that show and hide the menu panels.</summary>
+    public Camp.MENUOPENANDCLOSES Menu { get; set; } = null!;
+    /// <summary>The bottom strip of the stats card, kept free for the camp's own buttons (the wipe).</summary>
+    public Panel StatsFooter { get; set; } = null!;
 
     /// <summary>The daily situation panel; built with the camp events.</summary>
     public Panel Sit { get; set; } = null!;
