@@ -226,13 +226,16 @@ internal static class BuildingParts
     /// <summary>A short fence: posts with two rails.</summary>
     public static void Fence(float x1, float y1, float x2, float y2, float h, int posts, Color c)
     {
-        Pen.LineO(x1, y1 - h * 0.75f, x2, y2 - h * 0.75f, 1.2f, c);
-        Pen.LineO(x1, y1 - h * 0.35f, x2, y2 - h * 0.35f, 1.2f, c);
+        Pen.Line(x1, y1 - h * 0.72f, x2, y2 - h * 0.72f, 2.2f, Ink.Line);
+        Pen.Line(x1, y1 - h * 0.72f, x2, y2 - h * 0.72f, 0.9f, c);
+        Pen.Line(x1, y1 - h * 0.32f, x2, y2 - h * 0.32f, 2.2f, Ink.Line);
+        Pen.Line(x1, y1 - h * 0.32f, x2, y2 - h * 0.32f, 0.9f, c);
         for (int i = 0; i <= posts; i++)
         {
             float t = i / (float)posts;
             float px = x1 + (x2 - x1) * t, py = y1 + (y2 - y1) * t;
-            Pen.LineO(px, py, px, py - h, 1.6f, c);
+            Pen.Line(px, py, px, py - h, 3f, Ink.Line);
+            Pen.Line(px, py, px, py - h + 0.6f, 1.5f, c);
         }
     }
 

@@ -15,6 +15,11 @@ public static class SpriteArt
         var t = new SpriteTable();
         LotArt.Register(t);
         TownHallArt.Register(t);
+        ResidentialArt.Register(t);
+        FarmArt.Register(t);
+        BarracksArt.Register(t);
+        WallArt.Register(t);
+        LabArt.Register(t);
         IconArt.Register(t);
         return t;
     }

@@ -123,8 +123,8 @@ internal static class TownHallArt
         BuildingParts.Bulbs(x0 - 4, top + 5, x1 + 4, top + 5, 3, 9);
 
         // tower on the left
-        float tx0 = 22, tx1 = 56, tdx = 12, tdy = -6, ttop = 56;
-        Pen.QuadO(tx1, b, tx1 + tdx, b + tdy, tx1 + tdx, ttop + tdy, tx1, ttop, Ink.Shade(Ink.Wood, 0.7f));
+        float tx0 = 22, tx1 = 56, tdx = 8, tdy = -4, ttop = 56;
+        Pen.QuadO(tx1, b, tx1 + tdx, b + tdy, tx1 + tdx, ttop + tdy, tx1, ttop, Ink.Shade(Ink.WoodLight, 0.68f));
         Pen.RectO(tx0, ttop, tx1 - tx0, b - ttop, Ink.Wood);
         BuildingParts.Planks(tx0, ttop, tx1 - tx0, b - ttop, Ink.WoodLight, 7);
         Pen.Rect(tx0, ttop, 8, b - ttop, Ink.Fade(Ink.Bone, 0.22f));
