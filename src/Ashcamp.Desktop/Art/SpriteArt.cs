@@ -21,6 +21,7 @@ public static class SpriteArt
         WallArt.Register(t);
         LabArt.Register(t);
         IconArt.Register(t);
+        CampBackdrop.Register(t);
         return t;
     }
 
