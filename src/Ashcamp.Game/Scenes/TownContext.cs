@@ -50,8 +50,6 @@ public sealed class TownContext
 
     /// <summary>The operations that show and hide the menu panels.</summary>
     public Camp.MENUOPENANDCLOSES Menu { get; set; } = null!;
-    /// <summary>The bottom strip of the stats card, kept free for the camp's own buttons (the wipe).</summary>
-    public Panel StatsFooter { get; set; } = null!;
 
     /// <summary>The daily situation panel; built with the camp events.</summary>
     public Panel Sit { get; set; } = null!;

@@ -1,0 +1,172 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Buildings;
+
+/// <summary>
+/// The upgrade cycle every building runs: pay scrap, workers and tech, count down in real time (also
+/// while the game is closed), then rise one level and pay the leader 10 experience. A building gives
+/// its keys, its level table, its own field names and what it does differently.
+/// </summary>
+public abstract class BuildingUpgrade : Component
+{
+    /// <summary>The countdown in seconds; keeps falling below 0 when nothing runs.</summary>
+    public float time;
+    /// <summary>The full length of the current level's upgrade, the divisor of the progress bar.</summary>
+    public int maxtime;
+    public int scrap;
+    public int timera, timerb, timerc, timerd, timere;
+
+    /// <summary>The progress area, shown while this building's upgrade runs.</summary>
+    public Panel bar = null!;
+    /// <summary>The upgrade button's area, shown while no upgrade of this building runs.</summary>
+    public Panel uupgrade = null!;
+    public Bar bbar = null!;
+    /// <summary>The upgrade button's caption; "MAX LEVEL" at the top level.</summary>
+    public Label uuupgrade = null!;
+    public Label cost = null!;
+    public Label benefit = null!;
+
+    private readonly CountdownText countdownText = new();
+
+    protected BuildingUpgrade(BuildingKeys keys, UpgradeRow[] table)
+    {
+        Keys = keys;
+        Table = table;
+    }
+
+    public BuildingKeys Keys { get; }
+    public IReadOnlyList<UpgradeRow> Table { get; }
+
+    /// <summary>This frame's copy of the level key.</summary>
+    public abstract int Level { get; protected set; }
+    /// <summary>This frame's copy of the own timer flag.</summary>
+    public abstract int Flag { get; protected set; }
+    public abstract Button UpgradeButton { get; }
+    protected abstract Label CountdownLabel { get; }
+
+    protected virtual int Idle => 0;
+    protected virtual int TechStock => 0;
+
+    /// <summary>Sets the class-wide slot through which the rush reaches this building.</summary>
+    protected abstract void TakeSlot();
+    /// <summary>Reads whatever else the building needs into its copies.</summary>
+    protected virtual void ReadMore() { }
+    /// <summary>An extra need the handler tests before paying (a town hall level).</summary>
+    protected virtual bool MeetsNeed(int level) => true;
+    protected virtual string BenefitText(int level, OfferRule rule) => Table[level].Benefit;
+    /// <summary>Anything a completion does beyond the level, the flag and the leader's experience.</summary>
+    protected virtual void Completed(int level) { }
+    /// <summary>Pictures, notices and the top level, for the level copy.</summary>
+    protected abstract void ShowLevel(int level);
+
+    public override void OnStart()
+    {
+        time = Store.GetFloat(Keys.Countdown);
+        TakeSlot();
+        time -= timemaster.instance!.CheckDate();
+    }
+
+    public override void OnFrame()
+    {
+        ReadCopies();
+        if (SharedCountdown.MayStore(Store, Keys.Countdown, Flag)) Store.SetFloat(Keys.Countdown, time);
+        BARR();
+        string shown = countdownText.Of(time);
+        time -= Time.DeltaTime;
+        CountdownLabel.Text = shown;
+
+        int k = Level;
+        if (k >= 0 && k < Keys.Top)
+        {
+            if (time <= 0 && Flag == 1) Complete(k);
+            Offer(k);
+        }
+        ShowLevel(k);
+
+        if (Flag == 1) { bar.Show(); uupgrade.Hide(); }
+        else if (Flag == 0) { bar.Hide(); uupgrade.Show(); }
+        timemaster.instance!.SaveDate();
+    }
+
+    public void BARR() => bbar.Fill = maxtime == 0 ? 0f : time / maxtime;
+
+    public void ONUPGRADE()
+    {
+        int k = Level;
+        if (k < 0 || k >= Keys.Top) return;
+        var row = Table[k];
+        if (Short(scrap, row.Scrap) || Short(Idle, row.Workers) || Short(TechStock, row.Tech) || !MeetsNeed(k)) return;
+
+        if (row.Workers > 0)
+        {
+            Store.SetInt(SaveKeys.Unemployed, Store.GetInt(SaveKeys.Unemployed) - row.Workers);
+            Store.SetInt(SaveKeys.Employed, Store.GetInt(SaveKeys.Employed) + row.Workers);
+        }
+        if (row.Tech > 0) Store.SetInt(SaveKeys.Tech, Store.GetInt(SaveKeys.Tech) - row.Tech);
+        if (row.Scrap > 0) Store.SetInt(SaveKeys.Scrap, Store.GetInt(SaveKeys.Scrap) - row.Scrap);
+        Store.SetInt(Keys.Flag, 1);
+        maxtime = row.Seconds;
+        time = row.Seconds;
+    }
+
+    /// <summary>The offer rules for level k: make the button interactable or not, and write the labels.</summary>
+    protected virtual void Offer(int k)
+    {
+        var row = Table[k];
+        if (k == 0) WriteLabels(k, OfferRule.FirstLevel);
+        if (!Short(scrap, row.Scrap) && !Short(Idle, row.Workers) && !Short(TechStock, row.Tech) && OthersIdle)
+        {
+            UpgradeButton.Interactable = true;
+            WriteLabels(k, OfferRule.Offered);
+        }
+        if (Short(scrap, row.Scrap)) Refuse(k, OfferRule.ShortOfScrap);
+        if (Short(TechStock, row.Tech)) Refuse(k, OfferRule.ShortOfTech);
+        if (Short(Idle, row.Workers)) Refuse(k, OfferRule.ShortOfWorkers);
+    }
+
+    protected void Refuse(int k, OfferRule rule)
+    {
+        UpgradeButton.Interactable = false;
+        WriteLabels(k, rule);
+    }
+
+    protected virtual void WriteLabels(int k, OfferRule rule)
+    {
+        var row = Table[k];
+        cost.Text = row.Cost;
+        benefit.Text = BenefitText(k, rule);
+        maxtime = row.Seconds;
+    }
+
+    /// <summary>True while none of the other five buildings upgrades (this frame's copies).</summary>
+    protected bool OthersIdle => timera == 0 && timerb == 0 && timerc == 0 && timerd == 0 && timere == 0;
+
+    /// <summary>A cost of 0 is never short.</summary>
+    protected static bool Short(int have, int need) => need > 0 && have < need;
+
+    private void ReadCopies()
+    {
+        var others = Keys.Others;
+        timera = Store.GetInt(others[0]);
+        timerb = Store.GetInt(others[1]);
+        timerc = Store.GetInt(others[2]);
+        timerd = Store.GetInt(others[3]);
+        timere = Store.GetInt(others[4]);
+        scrap = Store.GetInt(SaveKeys.Scrap);
+        Level = Store.GetInt(Keys.Level);
+        ReadMore();
+        Flag = Store.GetInt(Keys.Flag);
+    }
+
+    private void Complete(int k)
+    {
+        bar.Hide();
+        uupgrade.Show();
+        Store.SetInt(Keys.Level, k + 1);
+        Store.SetInt(SaveKeys.LeaderExp, Store.GetInt(SaveKeys.LeaderExp) + 10);
+        Store.SetInt(Keys.Flag, 0);
+        Completed(k);
+    }
+}

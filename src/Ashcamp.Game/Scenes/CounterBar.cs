@@ -1,0 +1,48 @@
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
+using static Ashcamp.Game.Scenes.UiKit;
+
+namespace Ashcamp.Game.Scenes;
+
+/// <summary>The thirteen counters along the top of the camp, each an icon and a number.</summary>
+public sealed class CounterBar
+{
+    public const float Height = 56;
+    private const float ChipWidth = 94;
+
+    private readonly TownContext town;
+    private readonly Panel bar;
+    private int chips;
+
+    public CounterBar(TownContext town)
+    {
+        this.town = town;
+        bar = Fill(town.Hud, "counters", Palette.SlateDark.WithAlpha(0.9f), 0, 0, 1280, Height, radius: 0);
+    }
+
+    public void Build(StatsCard stats)
+    {
+        var scene = town.Scene;
+        scene.Add(bar, new bux { value = Chip("bux", "icon.bux") });
+        scene.Add(bar, new energyy { amount = Chip("energy", "icon.energy") });
+        scene.Add(bar, new Scrap { amount = Chip("scrap", "icon.scrap") });
+        scene.Add(bar, new tech { amount = Chip("tech", "icon.tech") });
+        scene.Add(bar, new FOOD { amount = Chip("food", "icon.food"), amounta = stats.Stock("food", "icon.food", "food") });
+        scene.Add(bar, new WATER { amount = Chip("water", "icon.water"), amounta = stats.Stock("water", "icon.water", "water") });
+        scene.Add(bar, new MEDICINE { amount = Chip("medicine", "icon.medicine"), amounta = stats.Stock("medicine", "icon.medicine", "medicine") });
+        scene.Add(bar, new GASMASKS { amount = Chip("gasmasks", "icon.gasmasks"), amounta = stats.Stock("gasmasks", "icon.gasmasks", "gas masks") });
+        scene.Add(bar, new TOOLS { amount = Chip("tools", "icon.tools"), amounta = stats.Stock("tools", "icon.tools", "tools") });
+        scene.Add(bar, new WEAPONS { amount = Chip("weapons", "icon.weapons"), amounta = stats.Stock("weapons", "icon.weapons", "weapons") });
+        scene.Add(bar, new defesnes { amount = Chip("defense", "icon.defense") });
+        scene.Add(bar, new UNEMPLOYED { amount = Chip("unemployed", "icon.unemployed"), amounta = stats.Stock("unemployed", "icon.unemployed", "idle workers") });
+        scene.Add(bar, new employed { amount = Chip("employed", "icon.employed"), amounta = stats.Stock("employed", "icon.employed", "employed") });
+    }
+
+    private Label Chip(string name, string icon)
+    {
+        float x = 8 + chips++ * (ChipWidth + 4);
+        var chip = Fill(bar, name, Palette.Ink.WithAlpha(0.45f), x, 8, ChipWidth, 40, radius: 20);
+        Picture(chip, "icon", icon, 6, 5, 30, 30);
+        return Text(chip, "amount", "0", 40, 10, ChipWidth - 44, 22, size: 18, color: Palette.Bone, bold: true);
+    }
+}
