@@ -1,1 +1,184 @@
-﻿Console.WriteLine("Hello, World!");
+using System.Reflection;
+using Ashcamp.Desktop;
+using Ashcamp.Desktop.Audio;
+using Ashcamp.Engine;
+using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Scripting;
+using Ashcamp.Game.Scenes;
+using Raylib_cs;
+
+// ---- Set-up: command line, save, window, fonts, sound, the game.
+
+Options options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (UsageException e)
+{
+    return Fail(2, e.Message);
+}
+if (options.Help)
+{
+    Console.Out.Write(CommandLine.Help);
+    return 0;
+}
+if (options.Version)
+{
+    Console.Out.WriteLine($"ashcamp {Version()}");
+    return 0;
+}
+
+IReadOnlyList<ScriptAction>? script = null;
+if (options.Script is string scriptFile)
+{
+    try
+    {
+        script = ScriptParser.Parse(File.ReadAllText(scriptFile), scriptFile);
+    }
+    catch (ScriptException e)
+    {
+        return Fail(2, e.Message);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        return Fail(2, $"cannot read the script {scriptFile}: {e.Message}");
+    }
+}
+if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(shot)) is string shotFolder &&
+    !Directory.Exists(shotFolder))
+    return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
+
+string savePath;
+try
+{
+    savePath = SavePaths.Prepare(options.SaveDir);
+}
+catch (SaveException e)
+{
+    return Fail(1, e.Message);
+}
+using var log = new DesktopLog(Path.Combine(Path.GetDirectoryName(savePath)!, "ashcamp.log"), Console.Error);
+SaveStore store;
+try
+{
+    store = SaveStore.Open(savePath);
+}
+catch (SaveException e)
+{
+    return Fail(1, e.Message);
+}
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ashcamp");
+if (!Raylib.IsWindowReady())
+{
+    store.Dispose();
+    return Fail(1, "cannot open a window; is there a display?");
+}
+Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
+Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
+Raylib.SetTargetFPS(60);
+if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+var faces = Typeface.Load(log);
+var text = new TextPainter(faces);
+var sounds = SoundBank.Open(log);
+var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
+var host = new GameHost(new AshcampScenes(), store, new SystemClock(), new SystemRandom(), log, adverts);
+var canvas = new Canvas();
+var focus = new TextFocus(host);
+var pointer = new PointerInput(host, focus);
+var keyboard = new Keyboard(host, focus, adverts);
+var renderer = new Renderer(text, pointer, focus);
+var soundDriver = new SoundDriver(sounds);
+var toast = new Toast();
+host.SceneLoaded += scene =>
+{
+    focus.SceneLoaded(scene);
+    pointer.SceneLoaded();
+    soundDriver.SceneLoaded();
+    text.Forget();
+};
+
+if (store.OpenNotice is string notice)
+{
+    log.Write(notice);
+    toast.Show(notice, 10);
+}
+host.LoadTitle();
+var runner = script == null ? null
+    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas), Console.Error, options.Script!);
+
+// ---- Loop: input, frame, draw; a script acts between frames.
+
+int exitCode = 0;
+long frames = 0;
+while (!Raylib.WindowShouldClose())
+{
+    float dt = Raylib.GetFrameTime();
+
+    var (down, up, screen) = pointer.ReadDevice();
+    var at = canvas.ToCanvas(screen);
+    pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
+    focus.Refresh();
+    keyboard.Poll();
+    if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+    adverts.Tick(dt);
+    host.Frame(dt);
+    toast.Tick(dt);
+    soundDriver.Sync(host.Scene);
+
+    canvas.Begin();
+    if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+    adverts.Draw(text, at);
+    toast.Draw(text);
+    canvas.End();
+
+    frames++;
+    if (runner?.Step(dt) is int code)
+    {
+        exitCode = code;
+        break;
+    }
+    if (frames >= options.Frames) break;
+}
+
+// ---- Tear-down: the screenshot asked for, then everything in reverse.
+
+if (options.Screenshot is string file && !canvas.Save(file, out string why))
+{
+    Console.Error.WriteLine($"ashcamp: {why}");
+    if (exitCode == 0) exitCode = 1;
+}
+canvas.Dispose();
+sounds.Dispose();
+faces.Dispose();
+Raylib.CloseWindow();
+try
+{
+    store.Dispose();
+}
+catch (SaveException e)
+{
+    return Fail(1, e.Message);
+}
+return exitCode;
+
+static int Fail(int code, string message)
+{
+    Console.Error.WriteLine($"ashcamp: {message}");
+    return code;
+}
+
+static string Version()
+{
+    var assembly = typeof(Options).Assembly;
+    string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? assembly.GetName().Version?.ToString() ?? "0";
+    int plus = version.IndexOf('+');
+    return plus < 0 ? version : version[..plus];
+}

@@ -1,0 +1,45 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+
+namespace Ashcamp.Desktop.Audio;
+
+/// <summary>
+/// Turns the scene's sound sources into sound once a frame: a play counted since the last look
+/// plays its clip once; a looping source sounds while it is enabled and shown.
+/// </summary>
+internal sealed class SoundDriver
+{
+    private readonly SoundBank bank;
+    private readonly Dictionary<SoundSource, int> heard = new(ReferenceEqualityComparer.Instance);
+
+    public SoundDriver(SoundBank bank) => this.bank = bank;
+
+    public void SceneLoaded() => heard.Clear();
+
+    public void Sync(Scene? scene)
+    {
+        if (scene != null) Visit(scene.Root, shown: true);
+        bank.UpdateLoops();
+    }
+
+    private void Visit(Node node, bool shown)
+    {
+        shown &= node.Active;
+        if (node is SoundSource source)
+        {
+            if (source.Loop)
+            {
+                if (shown && source.Enabled) bank.WantLoop(source.Clip);
+            }
+            else
+            {
+                // A source first seen with plays already counted (played as its scene started) still sounds.
+                heard.TryGetValue(source, out int before);
+                if (source.Plays > before) bank.Play(source.Clip);
+                heard[source] = source.Plays;
+            }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], shown);
+    }
+}

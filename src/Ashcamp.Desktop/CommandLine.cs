@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>Reads the options; anything unknown or malformed is a <see cref="UsageException"/>.</summary>
+internal static class CommandLine
+{
+    public const int MinWindow = 320;
+    public const int MaxWindow = 16384;
+
+    public const string Help = """
+        Usage: ashcamp [options]
+
+          --save-dir DIR      keep the save (and ashcamp.log) in DIR; also ASHCAMP_SAVE_DIR
+          --window WxH        window size in pixels, default 1280x720
+          --fullscreen        start full screen
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame at quit
+          --script FILE       play an input script, one action a line:
+                                wait SECONDS, tap, click TARGET, type TEXT, key NAME,
+                                screenshot FILE, dump FILE, quit
+          --help              show this and exit
+          --version           show the version and exit
+
+        A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
+        Exit codes: 0 done, 1 the save cannot be used, 2 bad command line or script, 3 script target not found.
+
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inline = arg[(equals + 1)..];
+            }
+
+            string Value()
+            {
+                string? value = inline;
+                if (value == null)
+                {
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        throw new UsageException($"{name} needs a value (see --help)");
+                    value = args[++i];
+                }
+                if (value.Trim().Length == 0) throw new UsageException($"{name} needs a value, not an empty one");
+                return value;
+            }
+
+            void NoValue()
+            {
+                if (inline != null) throw new UsageException($"{name} takes no value");
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h":
+                    NoValue();
+                    options = options with { Help = true };
+                    break;
+                case "--version":
+                    NoValue();
+                    options = options with { Version = true };
+                    break;
+                case "--fullscreen":
+                    NoValue();
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--save-dir":
+                    options = options with { SaveDir = Value() };
+                    break;
+                case "--window":
+                    var (w, h) = ParseWindow(Value());
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                case "--frames":
+                    string frames = Value();
+                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        throw new UsageException($"--frames needs a whole number of frames, 1 or more, not \"{frames}\"");
+                    options = options with { Frames = n };
+                    break;
+                case "--screenshot":
+                    string shot = Value();
+                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        throw new UsageException($"--screenshot writes a PNG: give a file name ending in .png, not \"{shot}\"");
+                    options = options with { Screenshot = shot };
+                    break;
+                case "--script":
+                    options = options with { Script = Value() };
+                    break;
+                default:
+                    throw new UsageException(arg.StartsWith('-')
+                        ? $"unknown option {name} (see --help)"
+                        : $"unexpected argument \"{arg}\" (see --help)");
+            }
+        }
+        return options;
+    }
+
+    private static (int Width, int Height) ParseWindow(string value)
+    {
+        string[] parts = value.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) &&
+            w is >= MinWindow and <= MaxWindow && h is >= MinWindow / 2 and <= MaxWindow)
+            return (w, h);
+        throw new UsageException(
+            $"--window needs a size like 1280x720 (at least {MinWindow}x{MinWindow / 2}), not \"{value}\"");
+    }
+}

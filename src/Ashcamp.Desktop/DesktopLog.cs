@@ -1,0 +1,33 @@
+using Ashcamp.Engine.Platform;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>The game's log: each line to standard error and, with the time, to ashcamp.log beside the save.</summary>
+internal sealed class DesktopLog : ILog, IDisposable
+{
+    private readonly TextWriter console;
+    private readonly StreamWriter? file;
+
+    public DesktopLog(string? path, TextWriter console)
+    {
+        this.console = console;
+        if (path == null) return;
+        try
+        {
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"ashcamp: cannot write the log {path} ({e.Message}); logging to the terminal only.");
+        }
+    }
+
+    public void Write(string line)
+    {
+        console.WriteLine(line);
+        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+    }
+
+    public void Dispose() => file?.Dispose();
+}

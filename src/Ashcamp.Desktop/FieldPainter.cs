@@ -1,0 +1,50 @@
+using Ashcamp.Engine.Ui;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>A text field: paper inset, placeholder when empty, an orange ring and a blinking caret when focused.</summary>
+internal sealed class FieldPainter
+{
+    private const float Padding = 14;
+    private readonly TextPainter text;
+
+    public FieldPainter(TextPainter text) => this.text = text;
+
+    public void Draw(TextInput field, in Placement at, bool focused, double blinkSince, float zoom)
+    {
+        var rect = at.Rect;
+        float radius = MathF.Min(10, rect.Height / 2);
+        if (focused) Shapes.Round(Shapes.Grow(rect, 4), radius + 4, Colors.Fade(Colors.Action, 0.35f));
+        Shapes.Round(rect, radius, focused ? Colors.Action : Colors.Slate);
+        Shapes.Round(Shapes.Grow(rect, focused ? -3 : -2), radius - 2, Colors.Paper);
+
+        float size = field.FontSize;
+        float innerWidth = rect.Width - 2 * Padding;
+        float y = rect.Y + (rect.Height - size) / 2;
+        if (field.Text.Length == 0)
+        {
+            if (field.Placeholder.Length > 0)
+                text.DrawInBox(field, field.Placeholder, new Rectangle(rect.X + Padding, rect.Y, innerWidth, rect.Height),
+                    size, TextAlign.Left, bold: false, wrap: false, Colors.Fade(Colors.Slate, 0.6f));
+            if (focused) DrawCaret(rect.X + Padding, y, size, blinkSince);
+            return;
+        }
+
+        // Long text scrolls so its end, where the caret is, stays in view.
+        float width = text.Measure(field.Text, size, bold: false);
+        float x = rect.X + Padding - MathF.Max(0, width + 4 - innerWidth);
+        Raylib.BeginScissorMode((int)((rect.X + 3) * zoom), (int)(rect.Y * zoom),
+            (int)((rect.Width - 6) * zoom), (int)(rect.Height * zoom));
+        text.DrawLine(field.Text, x, y, size, bold: false, Colors.Ink);
+        Raylib.EndScissorMode();
+        if (focused) DrawCaret(x + width + 2, y, size, blinkSince);
+    }
+
+    private static void DrawCaret(float x, float y, float size, double since)
+    {
+        // On for half a second, off for half a second, starting on at every key.
+        if ((Raylib.GetTime() - since) % 1.0 >= 0.5) return;
+        Raylib.DrawRectangleRec(new Rectangle(x, y + size * 0.08f, 2.5f, size * 0.9f), Colors.Ink);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Ashcamp.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record Options
+{
+    public string? SaveDir { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public bool Help { get; init; }
+    public bool Version { get; init; }
+}

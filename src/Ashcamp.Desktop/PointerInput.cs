@@ -1,0 +1,98 @@
+using System.Numerics;
+using Ashcamp.Engine;
+using Ashcamp.Engine.Ui;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>
+/// Mouse and touch. Any press is a tap for the game; a press and release on the same top-most
+/// button is a click. A card, fill or shade under the pointer stops it from reaching what lies below.
+/// </summary>
+internal sealed class PointerInput
+{
+    private readonly GameHost host;
+    private readonly TextFocus focus;
+    private int touches;
+
+    public PointerInput(GameHost host, TextFocus focus)
+    {
+        this.host = host;
+        this.focus = focus;
+    }
+
+    /// <summary>The top-most button or field under the pointer, or null.</summary>
+    public Node? Hovered { get; private set; }
+
+    /// <summary>What the pointer went down on, until it comes up.</summary>
+    public Node? Pressed { get; private set; }
+
+    /// <summary>Reads this frame's pointer; <paramref name="captured"/> means something over the game (an advert) has it.</summary>
+    public void Poll(Vector2 canvasPoint, bool down, bool up, bool captured)
+    {
+        if (captured)
+        {
+            Hovered = Pressed = null;
+            return;
+        }
+        var root = host.Scene?.Root;
+        Hovered = root != null && root.Active ? HitTest(root, Placement.Canvas(root), canvasPoint) : null;
+        if (down)
+        {
+            host.Tap();
+            Pressed = Hovered;
+            if (Hovered is TextInput field) focus.Set(field);
+        }
+        if (up)
+        {
+            if (Pressed is Button button && ReferenceEquals(Pressed, Hovered)) host.QueueClick(button);
+            Pressed = null;
+        }
+    }
+
+    /// <summary>The mouse's left button, or a first finger, went down or up this frame.</summary>
+    public (bool Down, bool Up, Vector2 Screen) ReadDevice()
+    {
+        int count = Raylib.GetTouchPointCount();
+        bool down = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool up = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var at = Raylib.GetMousePosition();
+        if (count > 0) at = Raylib.GetTouchPosition(0);
+        // Platforms that report touches without mouse events still tap and click.
+        if (count > 0 && touches == 0) down = true;
+        if (count == 0 && touches > 0) up = true;
+        touches = count;
+        return (down, up, at);
+    }
+
+    public void SceneLoaded() => Hovered = Pressed = null;
+
+    /// <summary>Reverse drawing order: children last drawn first, then the node itself.</summary>
+    public static Node? HitTest(Node root, in Placement at, Vector2 p)
+    {
+        Hit(root, at, p, out var found);
+        return found;
+    }
+
+    private static bool Hit(Node node, in Placement at, Vector2 p, out Node? found)
+    {
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.Active && Hit(child, at.Child(child), p, out found)) return true;
+        }
+        found = null;
+        if (!at.Contains(p.X, p.Y)) return false;
+        switch (node)
+        {
+            case Button or TextInput:
+                found = node;
+                return true;
+            case Panel panel when panel.BlocksPointer:
+                return true;
+            default:
+                return false;
+        }
+    }
+}

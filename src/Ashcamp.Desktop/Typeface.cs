@@ -1,0 +1,63 @@
+using Raylib_cs;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>
+/// DejaVu Sans, regular and bold, loaded once at a large size and drawn scaled with a bilinear
+/// filter. The codepoints cover the names players type: Latin with accents, Greek, Cyrillic,
+/// arrows and the common symbols.
+/// </summary>
+internal sealed class Typeface : IDisposable
+{
+    public const int AtlasSize = 64;
+
+    private static readonly (int First, int Last)[] Ranges =
+    [
+        (0x20, 0x7E),     // ASCII
+        (0xA0, 0x17F),    // Latin-1 and Latin Extended-A
+        (0x370, 0x3FF),   // Greek
+        (0x400, 0x4FF),   // Cyrillic
+        (0x2010, 0x2044), // dashes, quotes, bullets, ellipsis
+        (0x20AC, 0x20AC), // euro
+        (0x2190, 0x21FF), // arrows
+        (0x2600, 0x26FF), // symbols: sun, skull, warning
+    ];
+
+    private Typeface(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace Pick(bool bold) => bold ? Bold : Regular;
+
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        foreach (var (first, last) in Ranges)
+            for (int c = first; c <= last; c++) list.Add(c);
+        return list.ToArray();
+    }
+
+    /// <summary>Loads the shipped fonts; without them, Raylib's built-in font (ASCII only) keeps the game readable.</summary>
+    public static Typeface Load(Engine.Platform.ILog log)
+    {
+        int[] codepoints = Codepoints();
+        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var regular = FontFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, codepoints);
+        var bold = FontFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, codepoints);
+        if (regular == null || bold == null)
+            log.Write($"Font files missing in {folder}; using the built-in font.");
+        var fallback = regular ?? bold ?? new FontFace(Raylib.GetFontDefault(), owned: false);
+        return new Typeface(regular ?? fallback, bold ?? regular ?? fallback);
+    }
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+    }
+}

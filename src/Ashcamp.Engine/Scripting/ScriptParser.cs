@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Ashcamp.Engine.Scripting;
+
+/// <summary>
+/// Reads an input script: one action a line, blank lines and lines starting with '#' skipped.
+/// Anything else that is not a well-formed action is refused with its file and line number.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>The key names a script may press; the desktop gives each its meaning.</summary>
+    public static readonly IReadOnlyList<string> KeyNames = ["ENTER", "ESCAPE", "BACKSPACE", "TAB"];
+
+    public static IReadOnlyList<ScriptAction> Parse(string text, string source = "script")
+    {
+        var actions = new List<ScriptAction>();
+        string[] lines = text.ReplaceLineEndings("\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            try
+            {
+                actions.Add(ParseLine(i + 1, line));
+            }
+            catch (ScriptException e)
+            {
+                throw new ScriptException($"{source}:{i + 1}: {e.Message}");
+            }
+        }
+        return actions;
+    }
+
+    private static ScriptAction ParseLine(int number, string line)
+    {
+        int space = line.IndexOfAny([' ', '\t']);
+        string verb = space < 0 ? line : line[..space];
+        string rest = space < 0 ? "" : line[(space + 1)..].Trim();
+
+        switch (verb.ToLowerInvariant())
+        {
+            case "wait":
+                if (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) ||
+                    !float.IsFinite(seconds) || seconds < 0)
+                    throw new ScriptException($"wait needs a number of seconds (0 or more), not \"{rest}\"");
+                return new ScriptAction(number, ScriptVerb.Wait, Seconds: seconds);
+            case "tap":
+                return Bare(number, ScriptVerb.Tap, verb, rest);
+            case "quit":
+                return Bare(number, ScriptVerb.Quit, verb, rest);
+            case "click":
+                if (rest.Length == 0 || rest.Any(char.IsWhiteSpace))
+                    throw new ScriptException("click needs one target: a node path, Class.field or Class.HANDLER");
+                return new ScriptAction(number, ScriptVerb.Click, rest);
+            case "type":
+                if (rest.Length == 0) throw new ScriptException("type needs the text to type");
+                return new ScriptAction(number, ScriptVerb.Type, rest);
+            case "key":
+                string key = rest.ToUpperInvariant();
+                if (key == "ESC") key = "ESCAPE";
+                if (key == "RETURN") key = "ENTER";
+                if (!KeyNames.Contains(key))
+                    throw new ScriptException($"unknown key \"{rest}\" (known: {string.Join(", ", KeyNames)})");
+                return new ScriptAction(number, ScriptVerb.Key, key);
+            case "screenshot":
+                return WithFile(number, ScriptVerb.Screenshot, verb, rest);
+            case "dump":
+                return WithFile(number, ScriptVerb.Dump, verb, rest);
+            default:
+                throw new ScriptException(
+                    $"unknown action \"{verb}\" (known: wait, tap, click, type, key, screenshot, dump, quit)");
+        }
+    }
+
+    private static ScriptAction Bare(int number, ScriptVerb action, string verb, string rest) =>
+        rest.Length == 0 ? new ScriptAction(number, action)
+            : throw new ScriptException($"{verb} takes nothing after it, found \"{rest}\"");
+
+    private static ScriptAction WithFile(int number, ScriptVerb action, string verb, string rest) =>
+        rest.Length > 0 ? new ScriptAction(number, action, rest)
+            : throw new ScriptException($"{verb} needs a file name");
+}
