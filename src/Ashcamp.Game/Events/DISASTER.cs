@@ -1,0 +1,152 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Events;
+
+/// <summary>
+/// Every three days a storm or a raid: a warning countdown, a 15-minute strike with its scenery, alert
+/// and sound, then the bill in gas masks, weapons or food and water.
+/// </summary>
+public sealed class DISASTER : Component
+{
+    public const float Cycle = 259200;
+    public const int Strike = 900;
+    public const int StormMasks = 20;
+    public const int StormFood = 20;
+    public const int RaidWeapons = 30;
+    public const int RaidFood = 30;
+    public const int RaidWater = 40;
+
+    public float time;
+    public int food, water, defense, tools, weapons, gasmasks, medicine;
+    public Node storm = null!;
+    public Panel stormAlert = null!;
+    public Node war = null!;
+    public Bar bar = null!;
+    public Label timer = null!;
+    public int choice;
+    public int disstart;
+    public static DISASTER? instance;
+    public int stormm;
+    public int maxtime;
+    public int named;
+    public SoundSource sstorm = null!;
+    public SoundSource wwar = null!;
+
+    private readonly CountdownText shown = new();
+
+    public override void OnStart()
+    {
+        instance = this;
+        time = Store.GetFloat(SaveKeys.DisasterTime) - timemasterI.instance!.CheckDate();
+    }
+
+    public override void OnFrame()
+    {
+        food = Store.GetInt(SaveKeys.Food);
+        water = Store.GetInt(SaveKeys.Water);
+        defense = Store.GetInt(SaveKeys.Defense);
+        tools = Store.GetInt(SaveKeys.Tools);
+        weapons = Store.GetInt(SaveKeys.Weapons);
+        gasmasks = Store.GetInt(SaveKeys.GasMasks);
+        medicine = Store.GetInt(SaveKeys.Medicine);
+        named = Store.GetInt(SaveKeys.Named);
+        stormm = Store.GetInt(SaveKeys.StrikeKind);
+        maxtime = Strike;
+        BARR();
+        timer.Text = shown.Of(time);
+
+        disstart = Store.GetInt(SaveKeys.DisasterStarted);
+
+        // Only the frame right after the camp is named starts at exactly three days.
+        if (time == Cycle) choice = Random.Range(0, 2);
+
+        if (time <= 0 && disstart == 0 && named == 1)
+        {
+            if (choice == 0)
+            {
+                storm.Show();
+                time = Strike;
+                stormAlert.Show();
+                Store.SetInt(SaveKeys.DisasterStarted, 1);
+                Store.SetInt(SaveKeys.StrikeKind, 1);
+                sstorm.Enabled = true;
+            }
+            else if (choice == 1)
+            {
+                war.Show();
+                time = Strike;
+                stormAlert.Show();
+                Store.SetInt(SaveKeys.DisasterStarted, 1);
+                Store.SetInt(SaveKeys.StrikeKind, 2);
+                wwar.Enabled = true;
+            }
+        }
+
+        // A strike under way comes back with its scenery when the camp is entered again.
+        if (disstart == 1)
+        {
+            if (stormm == 1)
+            {
+                storm.Show();
+                stormAlert.Show();
+                sstorm.Enabled = true;
+            }
+            else if (stormm == 2)
+            {
+                war.Show();
+                stormAlert.Show();
+                wwar.Enabled = true;
+            }
+        }
+
+        if (time <= 0 && disstart == 1 && named == 1)
+        {
+            Store.SetInt(SaveKeys.DisasterStarted, 0);
+            if (stormm == 1) EndStorm();
+            else if (stormm == 2) EndRaid();
+        }
+
+        Store.SetFloat(SaveKeys.DisasterTime, time);
+        time -= Time.DeltaTime;
+        timemasterI.instance!.SaveDate();
+    }
+
+    /// <summary>The bar is full through the warning and empties over the strike.</summary>
+    public void BARR() => bar.Fill = time / maxtime;
+
+    // Every camp below 20 masks pays in food, so each storm ends once with one loss.
+    private void EndStorm()
+    {
+        Store.SetInt(SaveKeys.StrikeKind, 0);
+        if (gasmasks >= StormMasks) Take(SaveKeys.GasMasks, StormMasks);
+        else if (food >= StormFood) Take(SaveKeys.Food, StormFood);
+        else Store.SetInt(SaveKeys.Food, 0);
+        sstorm.Enabled = false;
+        stormAlert.Hide();
+        time = Cycle;
+    }
+
+    // Every camp below 30 weapons pays in food and water; a camp that paid the weapons pays nothing more.
+    private void EndRaid()
+    {
+        Store.SetInt(SaveKeys.StrikeKind, 0);
+        if (weapons >= RaidWeapons)
+        {
+            Take(SaveKeys.Weapons, RaidWeapons);
+        }
+        else
+        {
+            if (food >= RaidFood) Take(SaveKeys.Food, RaidFood);
+            else Store.SetInt(SaveKeys.Food, 0);
+            if (water >= RaidWater) Take(SaveKeys.Water, RaidWater);
+            else Store.SetInt(SaveKeys.Water, 0);
+        }
+        wwar.Enabled = false;
+        stormAlert.Hide();
+        time = Cycle;
+    }
+
+    private void Take(string key, int amount) => Store.SetInt(key, Store.GetInt(key) - amount);
+}

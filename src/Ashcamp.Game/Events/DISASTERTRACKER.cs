@@ -1,0 +1,56 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Events;
+
+/// <summary>The warning in the corner of the camp: how long until the coming storm or raid, and its price.</summary>
+public sealed class DISASTERTRACKER : Component
+{
+    public int choice;
+    public Image icon = null!;
+    public string A = "";
+    public string B = "";
+    public Label Title = null!;
+    public Label AA = null!;
+    public float time;
+
+    private readonly CountdownText clock = new();
+    private string clockShown = "";
+    private int clockChoice = -1;
+    private string running = "";
+
+    public override void OnFrame()
+    {
+        var disaster = DISASTER.instance;
+        if (disaster == null) return;
+        choice = disaster.choice;
+        time = disaster.time;
+
+        bool raid = choice == 1;
+        if (time >= 172801 && time <= DISASTER.Cycle)
+            Title.Text = raid ? "you have 3 days until the raid happens" : "you have 3 days until the storm happens";
+        else if (time >= 86401 && time <= 172800)
+            Title.Text = raid ? "you have 2 days until the raid happens" : "you have 2 days until the storm happens";
+        else if (time <= 86400)
+            Title.Text = Running(raid);
+        // Above three days, and in the one-second gaps, the title keeps what it said.
+
+        icon.Sprite = raid ? B : A;
+        AA.Text = raid ? " - 30" : " - 20";
+    }
+
+    // Built again only when the shown second or the kind changes, so a frame allocates nothing.
+    private string Running(bool raid)
+    {
+        string text = clock.Of(time);
+        int kind = raid ? 1 : 0;
+        if (!ReferenceEquals(text, clockShown) || kind != clockChoice)
+        {
+            clockShown = text;
+            clockChoice = kind;
+            running = "you have " + text + (raid ? "until the raid happens" : "until the storm happens");
+        }
+        return running;
+    }
+}
