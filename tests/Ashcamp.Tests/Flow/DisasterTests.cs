@@ -1,0 +1,146 @@
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Events;
+using Ashcamp.Game.State;
+using Ashcamp.Game.Survivor;
+
+namespace Ashcamp.Tests.Flow;
+
+public class DisasterTests
+{
+    /// <summary>A camp named just now; the frame after naming draws the coming disaster's kind.</summary>
+    private static (Game Game, DISASTER Disaster) NamedNow(int kind, params (string Key, int Value)[] counts)
+    {
+        var game = new Game().Made(named: false).With(counts);
+        game.Start();
+        game.Host.Frame(Game.Frame);
+        game.Host.Submit(game.Host.Find<nametown>()!.nameField, "Ashfall");
+        game.Random.Enqueue(kind);
+        game.Host.Frame(Game.Frame);
+        var disaster = game.Host.Find<DISASTER>()!;
+        Assert.Equal(kind, disaster.choice);
+        return (game, disaster);
+    }
+
+    private static Panel Alert(Game game) => game.Panel("hud/strike");
+
+    /// <summary>Sets the countdown so that the tracker reads exactly <paramref name="t"/> this frame.</summary>
+    private static string TitleAt(Game game, DISASTER disaster, float t)
+    {
+        disaster.time = t + 0.25f;
+        game.Host.Frame(0.25f);
+        return game.Host.Find<DISASTERTRACKER>()!.Title.Text;
+    }
+
+    [Theory]
+    [InlineData(0, "storm", " - 20", "icon.storm")]
+    [InlineData(1, "raid", " - 30", "icon.raid")]
+    public void The_tracker_counts_days_then_the_clock_and_keeps_its_text_in_the_gaps(int kind, string what, string price, string icon)
+    {
+        var (game, disaster) = NamedNow(kind);
+        var tracker = game.Host.Find<DISASTERTRACKER>()!;
+        Assert.Equal($"you have 3 days until the {what} happens", tracker.Title.Text);
+        Assert.Equal(price, tracker.AA.Text);
+        Assert.Equal(icon, tracker.icon.Sprite);
+
+        Assert.Equal($"you have 3 days until the {what} happens", TitleAt(game, disaster, 172800.5f));
+        Assert.Equal($"you have 2 days until the {what} happens", TitleAt(game, disaster, 172800f));
+        Assert.Equal($"you have 2 days until the {what} happens", TitleAt(game, disaster, 86400.5f));
+        Assert.Equal($"you have 24:00:00until the {what} happens", TitleAt(game, disaster, 86400f));
+        Assert.Equal($"you have 00:14:59until the {what} happens", TitleAt(game, disaster, 899.5f));
+    }
+
+    // kind (0 storm, 1 raid), stocks at the end of the strike, stocks after its bill.
+    public static TheoryData<int, int[], int[]> Bills() => new()
+    {
+        // gas masks, weapons, food, water
+        { 0, [25, 0, 50, 50], [5, 0, 50, 50] },
+        { 0, [15, 0, 50, 50], [15, 0, 30, 50] },
+        { 0, [15, 0, 12, 50], [15, 0, 0, 50] },
+        { 0, [3, 0, 12, 50], [3, 0, 0, 50] },
+        { 1, [0, 45, 50, 50], [0, 15, 50, 50] },
+        { 1, [12, 10, 50, 10], [12, 10, 20, 0] },
+        { 1, [30, 29, 20, 45], [30, 29, 0, 5] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bills))]
+    public void Every_strike_ends_once_after_its_900_seconds_with_one_bill(int kind, int[] before, int[] after)
+    {
+        string[] keys = [SaveKeys.GasMasks, SaveKeys.Weapons, SaveKeys.Food, SaveKeys.Water];
+        var (game, disaster) = NamedNow(kind);
+        var sound = kind == 0 ? disaster.sstorm : disaster.wwar;
+        var scenery = kind == 0 ? disaster.storm : disaster.war;
+
+        disaster.time = 0;
+        game.Host.Frame(1);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.Equal(kind + 1, game.Store.GetInt(SaveKeys.StrikeKind));
+        Assert.True(Alert(game).Active && scenery.Active && sound.Enabled);
+        Assert.Equal(kind == 0 ? "Storm!" : "Raid!", game.Node<Label>("hud/strike/heading").Text);
+        for (int i = 0; i < keys.Length; i++) game.Store.SetInt(keys[i], before[i]);
+
+        game.Host.RunFor(899, frame: 1);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.Equal(1f / 900, disaster.bar.Fill, 5);
+        game.Host.Frame(1);
+
+        Assert.Equal(after, keys.Select(k => game.Store.GetInt(k)).ToArray());
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.StrikeKind));
+        Assert.False(Alert(game).Active);
+        Assert.False(sound.Enabled);
+        Assert.True(scenery.Active, "the scenery stays until the camp is entered again");
+        Assert.True(disaster.time > 259190);
+
+        // Ended for good: no second strike, no second bill.
+        game.Host.RunFor(60, frame: 1);
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.Equal(after, keys.Select(k => game.Store.GetInt(k)).ToArray());
+    }
+
+    [Fact]
+    public void Four_days_closed_during_the_warning_start_a_full_strike_on_return()
+    {
+        var (game, _) = NamedNow(0);
+        game.Host.RunFor(1);
+
+        game.Reopen(TimeSpan.FromDays(4));
+        game.Host.Frame(Game.Frame);
+        var disaster = game.Host.Find<DISASTER>()!;
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.True(Alert(game).Active && disaster.storm.Active && disaster.sstorm.Enabled);
+        game.Host.Frame(Game.Frame);
+        Assert.Equal(900f - Game.Frame, game.Store.GetFloat(SaveKeys.DisasterTime), 3);
+
+        game.Host.RunFor(899, frame: 1);
+        game.Host.Frame(1);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
+        // It ends on the first frame that begins at or below zero.
+        game.Host.Frame(Game.Frame);
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Coming_back_during_a_strike_brings_back_its_scenery_alert_and_sound(int kind)
+    {
+        var (game, disaster) = NamedNow(kind);
+        disaster.time = 0.5f;
+        game.Host.RunFor(1);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
+
+        game.Reopen(TimeSpan.FromMinutes(10));
+        disaster = game.Host.Find<DISASTER>()!;
+        Assert.False(disaster.storm.Active || disaster.war.Active || Alert(game).Active);
+        game.Host.Frame(Game.Frame);
+
+        var scenery = kind == 0 ? disaster.storm : disaster.war;
+        var other = kind == 0 ? disaster.war : disaster.storm;
+        var sound = kind == 0 ? disaster.sstorm : disaster.wwar;
+        Assert.True(scenery.Active && Alert(game).Active && sound.Enabled);
+        Assert.False(other.Active);
+        Assert.Equal(kind == 0 ? "Storm!" : "Raid!", game.Node<Label>("hud/strike/heading").Text);
+        Assert.InRange(disaster.time, 280, 300);
+    }
+}

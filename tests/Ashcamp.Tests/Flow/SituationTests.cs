@@ -1,0 +1,180 @@
+using Ashcamp.Game.Events;
+using Ashcamp.Game.Scenes;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Tests.Flow;
+
+public class SituationTests
+{
+    private static readonly string[] Stocks =
+        [SaveKeys.Food, SaveKeys.Water, SaveKeys.Medicine, SaveKeys.Weapons, SaveKeys.Scrap, SaveKeys.Tech];
+
+    /// <summary>A named camp whose situation is due: the first frame in the camp draws <paramref name="choice"/>.</summary>
+    private static (Game Game, DAILYSITUATION Daily) Due(int choice, params (string Key, int Value)[] counts)
+    {
+        var game = new Game().Made().With(counts);
+        game.Store.SetFloat(SaveKeys.SituationTime, 0);
+        game.Store.SetFloat(SaveKeys.DisasterTime, 100000);
+        game.Start();
+        game.Random.Enqueue(choice);
+        game.Host.Frame(Game.Frame);
+        var daily = game.Host.Find<DAILYSITUATION>()!;
+        Assert.Equal(choice, daily.choice);
+        Assert.True(daily.sit.Active);
+        return (game, daily);
+    }
+
+    private static Dictionary<string, int> Counts(Game game) => Stocks.ToDictionary(k => k, k => game.Store.GetInt(k));
+
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(15, 1)]
+    [InlineData(16, 2)]
+    public void The_daily_tick_refills_energy_and_takes_one_ration_per_eight_idle_workers(int idle, int ration)
+    {
+        var (game, _) = Due(9, (SaveKeys.Unemployed, idle), (SaveKeys.Food, 10), (SaveKeys.Water, 10), (SaveKeys.Energy, 9));
+
+        Assert.Equal(5, game.Store.GetInt(SaveKeys.Energy));
+        Assert.Equal(10 - ration, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(10 - ration, game.Store.GetInt(SaveKeys.Water));
+    }
+
+    [Fact]
+    public void A_ration_larger_than_the_food_leaves_it_below_zero_for_one_frame_only()
+    {
+        var (game, _) = Due(6, (SaveKeys.Unemployed, 40), (SaveKeys.Food, 3), (SaveKeys.Water, 12));
+        Assert.Equal(-2, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
+
+        game.Host.Frame(Game.Frame);
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
+    }
+
+    // choice, the count answer A needs and how many, its price label, the counts after a paid answer A.
+    public static TheoryData<int, string?, int, string, string> AnswersA() => new()
+    {
+        { 0, SaveKeys.Medicine, 1, "- 1 Medicine", "medicine=0 tech=2" },
+        { 1, SaveKeys.Weapons, 5, "- 5 Weapons", "weapons=0 tech=10" },
+        { 2, SaveKeys.Food, 20, "- 20 Food", "food=0 water=10" },
+        { 3, SaveKeys.Food, 5, "- 5 food", "food=0 scrap=10" },
+        { 4, SaveKeys.Medicine, 2, "- 2 Medicine", "medicine=0" },
+        { 5, SaveKeys.Scrap, 10, "- 10 scrap", "scrap=0 food=10" },
+        { 6, null, 0, "", "scrap=30 tech=10" },
+        { 7, SaveKeys.Weapons, 1, "- 1 Weapon", "weapons=0 scrap=80" },
+        { 8, SaveKeys.Weapons, 5, "- 5 Weapons", "weapons=0 food=10" },
+        { 9, null, 0, "", "food=7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnswersA))]
+    public void Answer_A_pays_with_exactly_its_requirement_and_does_nothing_one_short(
+        int choice, string? needs, int need, string price, string after)
+    {
+        // Exactly enough: paid, rewarded, closed for a day.
+        var (game, daily) = Due(choice, needs == null ? [] : [(needs, need)]);
+        Assert.Equal(price, daily.pa.Text);
+        Assert.True(game.Host.Click(daily.A));
+
+        var expected = Stocks.ToDictionary(k => k, k => 0);
+        foreach (string pair in after.Split(' '))
+            expected[pair.Split('=')[0]] = int.Parse(pair.Split('=')[1]);
+        Assert.Equal(expected, Counts(game));
+        Assert.False(daily.sit.Active);
+        Assert.Equal(0, daily.sel);
+        Assert.Equal(86400f, daily.time);
+
+        // One short: no change at all, the card stays open and waits.
+        if (needs == null) return;
+        (game, daily) = Due(choice, (needs, need - 1));
+        var before = Counts(game);
+        Assert.True(game.Host.Click(daily.A));
+        Assert.Equal(before, Counts(game));
+        Assert.True(daily.sit.Active);
+        Assert.Equal(1, daily.sel);
+        game.Host.Frame(Game.Frame);
+        Assert.Equal(choice, daily.choice);
+    }
+
+    [Theory]
+    [InlineData(0, SaveKeys.Scrap, 5)]
+    [InlineData(1, SaveKeys.Scrap, 10)]
+    [InlineData(4, SaveKeys.Medicine, 2)]
+    [InlineData(2, null, 0)]
+    [InlineData(8, null, 0)]
+    public void Answer_B_never_fails_and_pays_what_it_says(int choice, string? gain, int amount)
+    {
+        var (game, daily) = Due(choice);
+        Assert.True(game.Host.Click(daily.B));
+
+        foreach (string key in Stocks) Assert.Equal(key == gain ? amount : 0, game.Store.GetInt(key));
+        Assert.False(daily.sit.Active);
+        Assert.Equal(86400f, daily.time);
+    }
+
+    [Fact]
+    public void The_first_situation_comes_an_hour_after_naming_and_the_next_a_day_after_the_answer_even_while_closed()
+    {
+        var game = new Game().Made(named: false);
+        game.Start();
+        game.Host.Frame(Game.Frame);
+        game.Host.Submit(game.Host.Find<Ashcamp.Game.Survivor.nametown>()!.nameField, "Ashfall");
+        var daily = game.Host.Find<DAILYSITUATION>()!;
+
+        game.Host.RunFor(3590, frame: 10);
+        game.Host.RunFor(9.5f, frame: 0.5f);
+        Assert.False(daily.sit.Active);
+        game.Random.Enqueue(4);
+        game.Host.RunFor(1, frame: 0.5f);
+        Assert.True(daily.sit.Active);
+        Assert.Equal(4, daily.choice);
+        game.Host.Click(daily.B);
+
+        // Closed for a day and a minute: the situation waits on the first frame back.
+        game.Reopen(TimeSpan.FromSeconds(86460));
+        game.Random.Enqueue(7);
+        game.Host.Frame(Game.Frame);
+        daily = game.Host.Find<DAILYSITUATION>()!;
+        Assert.True(daily.sit.Active);
+        Assert.Equal(7, daily.choice);
+    }
+
+    [Fact]
+    public void A_countdown_that_ran_out_while_closed_draws_on_the_first_frame_in_the_camp()
+    {
+        var game = new Game().Made().With((SaveKeys.Unemployed, 8), (SaveKeys.Food, 4), (SaveKeys.Water, 4));
+        game.Store.SetFloat(SaveKeys.SituationTime, 600);
+        game.Host.Restart(TimeSpan.FromSeconds(601));
+        game.TapThroughTitle();
+        game.Random.Enqueue(3);
+        game.Host.Frame(Game.Frame);
+
+        var daily = game.Host.Find<DAILYSITUATION>()!;
+        Assert.True(daily.sit.Active);
+        Assert.Equal(3, daily.choice);
+        Assert.Equal(3, game.Store.GetInt(SaveKeys.Food));
+    }
+
+    [Fact]
+    public void Leaving_the_camp_with_a_situation_unanswered_brings_a_new_draw_and_a_second_tick()
+    {
+        var (game, daily) = Due(2, (SaveKeys.Unemployed, 16), (SaveKeys.Food, 30), (SaveKeys.Water, 30));
+        Assert.Equal(28, game.Store.GetInt(SaveKeys.Food));
+        daily.sit.Hide(); // closed through the menu: still pending, nothing new is drawn
+        game.Host.RunFor(1);
+        Assert.False(daily.sit.Active);
+        Assert.Equal(28, game.Store.GetInt(SaveKeys.Food));
+
+        game.With((SaveKeys.Energy, 1)); // spent on an expedition
+        game.Host.Load(SceneName.Town);
+        game.Random.Enqueue(5);
+        game.Host.Frame(Game.Frame);
+
+        daily = game.Host.Find<DAILYSITUATION>()!;
+        Assert.True(daily.sit.Active);
+        Assert.Equal(5, daily.choice);
+        Assert.Equal(5, game.Store.GetInt(SaveKeys.Energy));
+        Assert.Equal(26, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(26, game.Store.GetInt(SaveKeys.Water));
+    }
+}
