@@ -20,6 +20,8 @@ public static class SpriteArt
         BarracksArt.Register(t);
         WallArt.Register(t);
         LabArt.Register(t);
+        SurvivorMale.Register(t);
+        SurvivorFemale.Register(t);
         IconArt.Register(t);
         CampBackdrop.Register(t);
         return t;
