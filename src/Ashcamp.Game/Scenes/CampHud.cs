@@ -37,11 +37,11 @@ public static class CampHud
         {
             slvl = stats.SurvivorLevel, slvl2 = menuBar.SurvivorLevel, llvl = stats.LeaderLevel, llvla = menuBar.LeaderLevel,
         });
-        scene.Add(town.Stats, new ExperienceText
+        scene.Add(levels, new ExperienceText
         {
             levelKey = SaveKeys.SurvivorLevel, expKey = SaveKeys.SurvivorExp, table = SurvivorThresholds, text = stats.SurvivorExp,
         });
-        scene.Add(town.Stats, new ExperienceText
+        scene.Add(levels, new ExperienceText
         {
             levelKey = SaveKeys.LeaderLevel, expKey = SaveKeys.LeaderExp, table = LeaderThresholds, text = stats.LeaderExp,
         });

@@ -1,0 +1,92 @@
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
+
+namespace Ashcamp.Tests.Camp;
+
+public class MenuTests
+{
+    [Theory]
+    [InlineData("stats", "stats", "Camp Stats")]
+    [InlineData("build", "upgrade", "Build")]
+    [InlineData("crafting", "crafting", "Crafting")]
+    [InlineData("barracks", "barracks", "Barracks")]
+    [InlineData("map", "map", "Expedition Map")]
+    [InlineData("storage", "storage", "Storage")]
+    [InlineData("cosmetics", "cosmetics", "Cosmetics")]
+    [InlineData("energy", "energy", "Energy")]
+    public void Each_menu_button_opens_its_card_and_the_card_closes_itself(string button, string card, string title)
+    {
+        var game = new CampGame().Enter();
+        var panel = game.Node<Panel>($"panels/{card}");
+        Assert.False(panel.Active);
+        Assert.Equal(title, panel.Title);
+
+        Assert.True(game.Host.Click(game.Node<Button>($"hud/menu/{button}")));
+        Assert.True(panel.ActiveInHierarchy);
+        // Opening it again changes nothing.
+        game.Host.Click(game.Node<Button>($"hud/menu/{button}"));
+        Assert.True(panel.Active);
+
+        Assert.NotNull(panel.CloseButton);
+        Assert.True(game.Host.Click(panel.CloseButton!));
+        Assert.False(panel.Active);
+    }
+
+    [Fact]
+    public void Panels_open_side_by_side_and_close_only_themselves()
+    {
+        var game = new CampGame().Enter();
+        var menu = game.Host.Find<MENUOPENANDCLOSES>()!;
+        menu.ONCRAFT();
+        menu.ONMAP();
+        Assert.True(menu.crafting.Active && menu.map.Active);
+
+        menu.ONMAPCLOSE();
+        menu.ONMAPCLOSE();
+        Assert.True(menu.crafting.Active);
+        Assert.False(menu.map.Active);
+    }
+
+    [Fact]
+    public void The_situation_card_closes_through_the_menu()
+    {
+        var game = new CampGame().Enter();
+        var menu = game.Host.Find<MENUOPENANDCLOSES>()!;
+        Assert.NotNull(menu.sit);
+        menu.sit!.Show();
+
+        Assert.Equal(menu.ONSITCLOSE, menu.sit.CloseButton!.OnClick);
+        Assert.True(game.Host.Click(menu.sit.CloseButton!));
+        Assert.False(menu.sit.Active);
+    }
+
+    [Theory]
+    [InlineData("townhall", "Town Hall", "Level 0 / 5")]
+    [InlineData("residential", "Residential Area", "Level 0 / 9")]
+    public void Tapping_a_building_opens_the_upgrade_card_at_its_section(string plot, string name, string level)
+    {
+        var game = new CampGame().Enter();
+        game.Open(plot);
+        game.Run();
+
+        var card = game.Node<Panel>("panels/upgrade");
+        Assert.True(card.Active);
+        foreach (var section in new[] { "townhall", "residential" })
+            Assert.Equal(section == plot, game.Node($"panels/upgrade/{section}").Active);
+        Assert.Equal(name, game.Node<Label>($"panels/upgrade/{plot}/name").Text);
+        Assert.Equal(level, game.Node<Label>($"panels/upgrade/{plot}/level").Text);
+    }
+
+    [Theory]
+    [InlineData("farm")]
+    [InlineData("barracks")]
+    [InlineData("wall")]
+    [InlineData("sciencelab")]
+    public void The_buildings_still_to_come_are_empty_lots_with_a_name_and_nothing_to_tap(string plot)
+    {
+        var game = new CampGame().Enter();
+        var node = game.Node($"plots/{plot}");
+        Assert.Equal("lot.empty", game.Node<SpriteRenderer>($"plots/{plot}/building").Sprite);
+        Assert.DoesNotContain(node.Descendants(), n => n is Button);
+    }
+}

@@ -1,0 +1,51 @@
+using static Ashcamp.Game.State.SaveKeys;
+
+namespace Ashcamp.Tests.Camp;
+
+public class OneAtATimeTests
+{
+    // While another building upgrades and the stocks suffice, no offer rule applies: the button and the
+    // labels keep the state they had. A stock that falls short still disables the button.
+    [Theory]
+    [InlineData(100, false, "+ 2 employed")]
+    [InlineData(200, true, "+ 2")]
+    public void The_town_hall_keeps_its_last_state_while_another_building_upgrades(int scrap, bool offered, string benefit)
+    {
+        var game = new CampGame((TownHallLevel, 1), (Scrap, scrap), (Unemployed, 5)).Enter();
+        Assert.Equal((offered, benefit), (game.Hall.upgrade.Interactable, game.Hall.benefit.Text));
+
+        game.Set((TimerResidential, 1), (Scrap, 1000));
+        game.Res.time = 5000;
+        game.Run(3);
+        Assert.Equal((offered, benefit), (game.Hall.upgrade.Interactable, game.Hall.benefit.Text));
+
+        game.Set((Scrap, 0));
+        game.Run();
+        Assert.False(game.Hall.upgrade.Interactable);
+    }
+
+    [Fact]
+    public void The_residential_area_keeps_its_last_state_while_the_town_hall_upgrades()
+    {
+        var game = new CampGame((ResidentialLevel, 2), (Scrap, 10)).Enter();
+        Assert.False(game.Res.Upgrade.Interactable);
+
+        game.Set((TimerTownHall, 1), (Scrap, 500));
+        game.Hall.time = 5000;
+        game.Run(3);
+        Assert.False(game.Res.Upgrade.Interactable);
+
+        game.Set((TimerTownHall, 0));
+        game.Run();
+        Assert.True(game.Res.Upgrade.Interactable);
+    }
+
+    [Fact]
+    public void The_first_free_upgrade_is_offered_even_while_another_building_upgrades()
+    {
+        var game = new CampGame((TimerTownHall, 1));
+        game.Store.SetFloat(BuildingTime, 500);
+        game.Enter();
+        Assert.True(game.Res.Upgrade.Interactable);
+    }
+}

@@ -1,0 +1,93 @@
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Buildings;
+using static Ashcamp.Game.State.SaveKeys;
+
+namespace Ashcamp.Tests.Camp;
+
+public class ResidentialTests
+{
+    [Fact]
+    public void A_fresh_camp_starts_the_free_first_upgrade_and_five_seconds_later_has_five_idle_workers()
+    {
+        var game = new CampGame().Enter();
+        game.Open("residential");
+        Assert.True(game.Res.Upgrade.Interactable);
+        Assert.Equal("lot.empty", game.Res.resarea.Sprite);
+
+        Assert.True(game.Host.Click(game.Res.Upgrade));
+        Assert.Equal((0, 1), (game.Int(Scrap), game.Int(TimerResidential)));
+        game.Host.RunFor(5);
+        game.Run();
+
+        Assert.Equal((1, 5, 0), (game.Int(ResidentialLevel), game.Int(Unemployed), game.Int(TimerResidential)));
+        game.Run();
+        Assert.Equal("res.A", game.Res.resarea.Sprite);
+        Assert.Equal(("- 30", "+ 10"), (game.Res.cost.Text, game.Res.benefit.Text));
+        Assert.Equal("Level 1 / 9", game.Node<Label>("panels/upgrade/residential/level").Text);
+    }
+
+    public static TheoryData<int> PaidLevels() => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+
+    [Theory]
+    [MemberData(nameof(PaidLevels))]
+    public void Exactly_the_scrap_of_a_row_is_offered_and_paid_and_one_less_is_not(int level)
+    {
+        var row = upgraderes.Rows[level];
+        foreach (int scrap in new[] { row.Scrap - 1, row.Scrap })
+        {
+            var game = new CampGame((ResidentialLevel, level), (TownHallLevel, 5), (Scrap, scrap), (Unemployed, 4)).Enter();
+            game.Open("residential");
+            bool enough = scrap == row.Scrap;
+
+            Assert.Equal(enough, game.Res.Upgrade.Interactable);
+            Assert.Equal((UpgradeRow.Minus(row.Scrap), UpgradeRow.Plus(row.Gain)), (game.Res.cost.Text, game.Res.benefit.Text));
+            game.Res.ONUPGRADE();
+
+            Assert.Equal(enough ? (0, 1) : (scrap, 0), (game.Int(Scrap), game.Int(TimerResidential)));
+            Assert.Equal(4, game.Int(Unemployed));
+            if (enough) Assert.Equal(row.Seconds, game.Res.time);
+        }
+    }
+
+    [Fact]
+    public void Level_seven_waits_for_the_town_hall_at_five_and_says_so()
+    {
+        var game = new CampGame((ResidentialLevel, 7), (TownHallLevel, 4), (Scrap, 700)).Enter();
+        game.Open("residential");
+        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.True(game.Res.req.ActiveInHierarchy);
+        game.Res.ONUPGRADE();
+        Assert.Equal((700, 0), (game.Int(Scrap), game.Int(TimerResidential)));
+
+        game.Set((TownHallLevel, 5));
+        game.Run();
+
+        Assert.True(game.Res.Upgrade.Interactable);
+        Assert.False(game.Res.req.Active);
+        Assert.True(game.Host.Click(game.Res.Upgrade));
+        Assert.Equal((0, 1), (game.Int(Scrap), game.Int(TimerResidential)));
+    }
+
+    [Fact]
+    public void Nine_completions_bring_215_idle_workers_90_leader_experience_and_the_top_level()
+    {
+        var game = new CampGame((TownHallLevel, 5), (Scrap, 2950), (LeaderLevel, 12)).Enter();
+        game.Open("residential");
+        for (int level = 0; level < 9; level++)
+        {
+            Assert.True(game.Host.Click(game.Res.Upgrade), $"level {level} not offered");
+            game.Host.Frame(upgraderes.Rows[level].Seconds);
+            game.Run();
+            Assert.Equal(level + 1, game.Int(ResidentialLevel));
+        }
+        game.Run();
+
+        Assert.Equal((215, 90, 0, 0), (game.Int(Unemployed), game.Int(LeaderExp), game.Int(Scrap), game.Int(TimerResidential)));
+        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.Equal("MAX LEVEL", game.Res.uuupgrade.Text);
+        Assert.Equal(("", ""), (game.Res.cost.Text, game.Res.benefit.Text));
+        Assert.False(game.Res.aa.Active || game.Res.bb.Active);
+        Assert.Equal("res.I", game.Res.resarea.Sprite);
+        Assert.Equal("9", game.Node<Label>("plots/residential/badge/level").Text);
+    }
+}

@@ -1,0 +1,56 @@
+using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Scenes;
+using static Ashcamp.Game.State.SaveKeys;
+
+namespace Ashcamp.Tests.Camp;
+
+public class SharedCountdownTests
+{
+    // The town hall and the residential area keep their countdowns under the one key "time". Whichever
+    // runs last in a frame, a restart must keep the running upgrade's time less the offline seconds.
+    [Theory]
+    [InlineData("townhall", false)]
+    [InlineData("townhall", true)]
+    [InlineData("residential", false)]
+    [InlineData("residential", true)]
+    public void A_restart_mid_upgrade_keeps_the_time_left_whatever_order_the_buildings_run_in(string plot, bool reversed)
+    {
+        CampBuildings.ReverseOrder = reversed;
+        try
+        {
+            // Town hall 1 -> 2 takes 3600 s; residential 3 -> 4 takes 1800 s.
+            var game = new CampGame((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
+            game.Open(plot);
+            BuildingUpgrade building = plot == "townhall" ? game.Hall : game.Res;
+            int seconds = building.Table[building.Level].Seconds;
+            Assert.True(game.Host.Click(building.UpgradeButton));
+            game.Host.RunFor(10);
+            Assert.Equal(seconds - 10, game.Store.GetFloat(BuildingTime), 0.1f);
+
+            game.Reopen(TimeSpan.FromSeconds(600));
+
+            building = plot == "townhall" ? game.Hall : game.Res;
+            Assert.Equal(1, game.Int(building.Keys.Flag));
+            Assert.Equal(seconds - 610, building.time, 0.2f);
+            Assert.Equal(seconds - 610, game.Store.GetFloat(BuildingTime), 0.2f);
+            Assert.Equal((1, 3), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
+
+            game.Reopen(TimeSpan.FromSeconds(seconds));
+            Assert.Equal(plot == "townhall" ? (2, 3) : (1, 4), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
+        }
+        finally
+        {
+            CampBuildings.ReverseOrder = false;
+        }
+    }
+
+    [Fact]
+    public void With_nothing_upgrading_every_building_stores_its_copy_so_the_key_keeps_falling()
+    {
+        var game = new CampGame().Enter();
+        game.Run(2);
+        float stored = game.Store.GetFloat(BuildingTime);
+        game.Host.RunFor(1);
+        Assert.Equal(stored - 1, game.Store.GetFloat(BuildingTime), 0.05f);
+    }
+}
