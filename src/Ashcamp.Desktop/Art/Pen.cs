@@ -251,6 +251,14 @@ internal static class Pen
         Raylib.DrawRing(V(cx, cy), r0 * Px, r1 * Px, a0, a1, 36, T(c));
     }
 
+    /// <summary>A thin inked ring (a loop, a bail).</summary>
+    public static void RingO(float cx, float cy, float r0, float r1)
+    {
+        float o = StrokePx / Px;
+        Ring(cx, cy, MathF.Max(0f, r0 - o), r1 + o, 0, 360, Ink.Line);
+        Ring(cx, cy, r0, r1, 0, 360, Ink.OchreDark);
+    }
+
     public static void Sector(float cx, float cy, float r, float a0, float a1, Color c)
     {
         if (flip) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }

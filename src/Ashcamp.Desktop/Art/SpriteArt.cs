@@ -23,6 +23,8 @@ public static class SpriteArt
         SurvivorMale.Register(t);
         SurvivorFemale.Register(t);
         IconArt.Register(t);
+        IconArtCamp.Register(t);
+        IconArtMenu.Register(t);
         CampBackdrop.Register(t);
         return t;
     }
