@@ -43,10 +43,12 @@ public static class CampEvents
     // A compact card at the top right, under the counters.
     private static void BuildTracker(TownContext town)
     {
-        var card = Fill(town.Hud, "tracker", Palette.Bone.WithAlpha(0.92f), 880, 62, 390, 52, radius: 12);
+        var card = Fill(town.Hud, "tracker", Palette.Bone.WithAlpha(0.92f), 870, 62, 400, 52, radius: 12);
         var icon = Picture(card, "icon", "icon.storm", 8, 6, 40, 40);
-        var title = Text(card, "title", "", 56, 4, 262, 44, size: 15, color: Palette.Ink, wrap: true);
-        var price = Text(card, "price", "", 318, 8, 64, 36, size: 22, align: TextAlign.Right, color: Palette.Rust, bold: true);
+        var title = Text(card, "title", "", 56, 4, 236, 44, size: 15, color: Palette.Ink, wrap: true);
+        var price = Text(card, "price", "", 292, 8, 64, 36, size: 22, align: TextAlign.Right, color: Palette.Rust, bold: true);
+        var unit = Picture(card, "unit", "icon.gasmasks", 360, 10, 32, 32);
+        town.Scene.Add(town.Hud, new TrackerLook { card = card, unit = unit });
         town.Scene.Add(card, new DISASTERTRACKER { icon = icon, A = "icon.storm", B = "icon.raid", Title = title, AA = price });
     }
 
@@ -64,7 +66,7 @@ public static class CampEvents
         var pa = Text(sit, "pa", "", 24, 332, 240, 30, size: 18, align: TextAlign.Center, color: Palette.Rust, bold: true);
 
         var b = Button(sit, "B", "", 276, 262, 240, 64, null, ButtonStyle.Plain);
-        var cb = Text(b, "cb", "", 0, 0, 240, 64, size: 22, align: TextAlign.Center, color: Palette.Ink, bold: true);
+        var cb = Text(b, "cb", "", 0, 0, 240, 64, size: 22, align: TextAlign.Center, color: Palette.Bone, bold: true);
         Text(sit, "free", "free", 276, 332, 240, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
         Text(sit, "day", "A new day: energy is back to 5, and the idle workers had their rations.", 24, 370, 492, 40,
             size: 16, color: Palette.Slate, wrap: true);

@@ -19,8 +19,7 @@ public static class CampSurvivor
     {
         // The camp's name on a plaque at the top left, under the counters.
         var plaque = Fill(town.Hud, "campname", Palette.SlateDark.WithAlpha(0.85f), 12, 62, 300, 44, radius: 12);
-        Picture(plaque, "flag", "icon.flag", 8, 6, 32, 32);
-        var namee = Text(plaque, "name", "", 46, 4, 246, 36, size: 22, color: Palette.Bone, bold: true);
+        var namee = Text(plaque, "name", "", 16, 4, 276, 36, size: 22, color: Palette.Bone, bold: true);
 
         var namepan = Shade(town.Modals, "naming");
         var card = Card(namepan, "card", "Name your camp", 390, 200, 500, 300, onClose: null, active: true);
@@ -59,8 +58,8 @@ public static class CampSurvivor
         tutorial.D = built[3]; tutorial.E = built[4]; tutorial.F = built[5];
         tutorial.G = built[6]; tutorial.H = built[7]; tutorial.I = built[8];
 
-        // The skip button sits on the overlay, under the page, so it is there on every page.
-        var skip = Button(canas, "skip", "Skip tutorial", 240, 622, 220, 52, tutorial.ONSKIP, ButtonStyle.Quiet, size: 20);
+        // One skip button on the overlay, over the corner of whichever page is open.
+        var skip = Button(canas, "skip", "Skip tutorial", 276, 522, 208, 60, tutorial.ONSKIP, ButtonStyle.Plain, size: 20);
         canas.CloseButton = skip;
         town.Scene.Add(town.Modals, tutorial);
     }

@@ -7,7 +7,7 @@ public static class TutorialPages
     [
         new("Buildings and upgrades", "townhall.A",
             "Your camp has six buildings: town hall, farm, barracks, wall, science lab and residential area. " +
-            "Open Upgrades to raise one a level. An upgrade costs scrap, idle workers and later tech, and only " +
+            "Tap Build to raise one a level. An upgrade costs scrap, idle workers and later tech, and only " +
             "one building can be upgraded at a time. The town hall opens the way for the others."),
         new("Workers", "res.C",
             "The residential area brings in new survivors as idle workers. Every upgrade puts some of them to " +
