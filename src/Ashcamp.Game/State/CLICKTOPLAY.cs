@@ -1,6 +1,5 @@
 using System.Collections;
 using Ashcamp.Engine.Ui;
-
 using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Game.State;
@@ -31,6 +30,7 @@ public sealed class CLICKTOPLAY : Engine.Scenes.Component
         nukee.Play();
         bird.Enabled = false;
         yield return Wait(1);
+        // Any other value (a hand-edited save) stays on the title, as the rules have it.
         if (created == 1) LoadScene(SceneName.Town);
         else if (created == 0) LoadScene(SceneName.CharCreate);
     }
