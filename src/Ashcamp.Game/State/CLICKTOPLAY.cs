@@ -30,7 +30,7 @@ public sealed class CLICKTOPLAY : Engine.Scenes.Component
         nukee.Play();
         bird.Enabled = false;
         yield return Wait(1);
-        // Any other value (a hand-edited save) stays on the title, as the rules have it.
+        // Any other value (a hand-edited save) stays on the title screen.
         if (created == 1) LoadScene(SceneName.Town);
         else if (created == 0) LoadScene(SceneName.CharCreate);
     }
