@@ -45,7 +45,7 @@ internal sealed class ButtonPainter
             ink = Colors.Fade(Colors.Ink, 0.45f);
         }
         else if (pressed) face = Colors.Darker(face, 0.1f);
-        else if (hovered) face = Colors.Lighter(face, 0.14f);
+        else if (hovered) face = Colors.Lighter(face, 0.22f);
 
         var rect = at.Rect;
         float radius = MathF.Min(12, rect.Height / 2);

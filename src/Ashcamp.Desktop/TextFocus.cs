@@ -11,8 +11,14 @@ namespace Ashcamp.Desktop;
 internal sealed class TextFocus
 {
     private readonly GameHost host;
+    private readonly Func<double> now;
 
-    public TextFocus(GameHost host) => this.host = host;
+    /// <param name="now">Seconds for the caret's blink; the window's clock unless a test gives one.</param>
+    public TextFocus(GameHost host, Func<double>? now = null)
+    {
+        this.host = host;
+        this.now = now ?? Raylib_cs.Raylib.GetTime;
+    }
 
     public TextInput? Field { get; private set; }
 
@@ -27,7 +33,7 @@ internal sealed class TextFocus
         Touch();
     }
 
-    public void Touch() => Since = Raylib_cs.Raylib.GetTime();
+    public void Touch() => Since = now();
 
     /// <summary>Once a frame: keep the focus on a field the player can see.</summary>
     public void Refresh()

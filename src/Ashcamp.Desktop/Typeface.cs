@@ -21,6 +21,7 @@ internal sealed class Typeface : IDisposable
         (0x20AC, 0x20AC), // euro
         (0x2190, 0x21FF), // arrows
         (0x2600, 0x26FF), // symbols: sun, skull, warning
+        (0x2700, 0x27BF), // dingbats: ticks, crosses, stars
     ];
 
     private Typeface(FontFace regular, FontFace bold)
