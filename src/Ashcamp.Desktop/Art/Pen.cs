@@ -9,7 +9,7 @@ namespace Ashcamp.Desktop.Art;
 /// </summary>
 internal static class Pen
 {
-    static float ox, oy, sx, sy, designW;
+    static float ox, oy, sx, sy, designW, designH;
     static bool flip, tinted;
     static Color tint;
 
@@ -23,7 +23,7 @@ internal static class Pen
     {
         ox = dest.X; oy = dest.Y;
         sx = dest.Width / w; sy = dest.Height / h;
-        designW = w; flip = flipX;
+        designW = w; designH = h; flip = flipX;
         tint = tintColor;
         tinted = tintColor.R != 255 || tintColor.G != 255 || tintColor.B != 255 || tintColor.A != 255;
         Px = MathF.Min(sx, sy);
@@ -273,15 +273,20 @@ internal static class Pen
         float px = rx * sx, py = ry * sy;
         const int n = 40;
         float step = MathF.Tau / n;
+        // A glow never spills outside the sprite's rectangle: the rim is pressed onto its edges.
+        float left = MathF.Min(X(0), X(designW)), right = MathF.Max(X(0), X(designW));
+        float top = oy, bottom = oy + designH * sy;
         Rlgl.CheckRenderBatchLimit(n * 3);
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < n; i++)
         {
             // Counter-clockwise on screen so the batch keeps it.
             float a = i * step, b = (i + 1) * step;
+            float bx = Math.Clamp(c.X + MathF.Cos(b) * px, left, right), by = Math.Clamp(c.Y + MathF.Sin(b) * py, top, bottom);
+            float ax = Math.Clamp(c.X + MathF.Cos(a) * px, left, right), ay = Math.Clamp(c.Y + MathF.Sin(a) * py, top, bottom);
             Rlgl.Color4ub(ci.R, ci.G, ci.B, ci.A); Rlgl.Vertex2f(c.X, c.Y);
-            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(c.X + MathF.Cos(b) * px, c.Y + MathF.Sin(b) * py);
-            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(c.X + MathF.Cos(a) * px, c.Y + MathF.Sin(a) * py);
+            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(bx, by);
+            Rlgl.Color4ub(co.R, co.G, co.B, co.A); Rlgl.Vertex2f(ax, ay);
         }
         Rlgl.End();
     }

@@ -26,6 +26,7 @@ public static class SpriteArt
         IconArtCamp.Register(t);
         IconArtMenu.Register(t);
         CampBackdrop.Register(t);
+        TitleArt.Register(t);
         return t;
     }
 
