@@ -7,7 +7,8 @@ namespace Ashcamp.Game.Buildings;
 
 /// <summary>
 /// What a building's plot and its upgrade section show beside the building's own labels: the level
-/// badge, a small progress bar while it upgrades, "Level 2 / 5" and the picture in the section.
+/// badge, a small progress bar while it upgrades, "Level 2 / 5", the picture in the section, and at the
+/// top level a quiet button and a word that the building is complete.
 /// </summary>
 public sealed class PlotView : Component
 {
@@ -17,9 +18,13 @@ public sealed class PlotView : Component
 
     public Panel badge = null!;
     public Label badgeText = null!;
+    public Panel progressArea = null!;
     public Bar progress = null!;
     public Label sectionLevel = null!;
     public Image sectionPicture = null!;
+    public Node topNote = null!;
+    /// <summary>The button caption's colour while the button can be pressed, and while it cannot.</summary>
+    public Rgba captionLive, captionDead;
 
     private readonly NumberText badgeNumber = new();
     private int captioned = -1;
@@ -31,7 +36,7 @@ public sealed class PlotView : Component
 
         badge.SetActive(level > 0);
         badgeText.Text = badgeNumber.Of(level);
-        progress.SetActive(upgrading);
+        progressArea.SetActive(upgrading);
         progress.Fill = building.bbar.Fill;
 
         if (level != captioned)
@@ -40,5 +45,10 @@ public sealed class PlotView : Component
             sectionLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0} / {1}", level, building.Keys.Top);
         }
         sectionPicture.Sprite = source.Sprite;
+
+        bool top = level >= building.Keys.Top;
+        topNote.SetActive(top);
+        building.UpgradeButton.Style = top ? ButtonStyle.Plain : ButtonStyle.Action;
+        building.uuupgrade.Color = building.UpgradeButton.Interactable ? captionLive : captionDead;
     }
 }

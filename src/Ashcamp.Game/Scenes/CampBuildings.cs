@@ -43,8 +43,9 @@ public static class CampBuildings
             scene.Add(b.Plot.Root, new PlotView
             {
                 building = b.Building, source = b.Plot.Building,
-                badge = b.Plot.Badge, badgeText = b.Plot.BadgeText, progress = b.Plot.Progress,
-                sectionLevel = b.Section.Level, sectionPicture = b.Section.Picture,
+                badge = b.Plot.Badge, badgeText = b.Plot.BadgeText, progressArea = b.Plot.ProgressArea, progress = b.Plot.Progress,
+                sectionLevel = b.Section.Level, sectionPicture = b.Section.Picture, topNote = b.Section.TopNote,
+                captionLive = Palette.Bone, captionDead = Palette.Ink.WithAlpha(0.45f),
             });
         }
     }

@@ -13,29 +13,33 @@ public sealed class CampPlot
         Root = Group(plots, name, x, y, width, height + TagHeight + 4);
         Building = Sprite(Root, "building", "lot.empty", 0, 0, width, height);
         float tagWidth = Math.Min(width, 18 + title.Length * 10);
+        TagX = (width - tagWidth) / 2;
         var tag = Fill(Root, "tag", Palette.SlateDark.WithAlpha(0.85f), (width - tagWidth) / 2, height + 2, tagWidth, TagHeight, radius: 13);
         Text(tag, "name", title, 0, 4, tagWidth, 18, size: 15, align: TextAlign.Center, color: Palette.Bone, bold: true);
     }
 
     public Panel Root { get; }
+    /// <summary>Where the name tag starts; the level badge sits on its left end.</summary>
+    public float TagX { get; }
     public SpriteRenderer Building { get; }
     public Panel Badge { get; private set; } = null!;
     public Label BadgeText { get; private set; } = null!;
+    /// <summary>The small progress bar with its track, shown while the building upgrades.</summary>
+    public Panel ProgressArea { get; private set; } = null!;
     public Bar Progress { get; private set; } = null!;
     public Button Tap { get; private set; } = null!;
 
     /// <summary>The parts of a plot whose building can be upgraded: badge, progress, and a tap over it all.</summary>
     public CampPlot Upgradable(Action onTap)
     {
-        Badge = Fill(Root, "badge", Palette.Action, 6, 6, 36, 36, radius: 18);
+        Badge = Fill(Root, "badge", Palette.Action, TagX - 22, Building.Height - 3, 34, 34, radius: 17);
         Badge.Active = false;
-        BadgeText = Text(Badge, "level", "0", 0, 8, 36, 20, size: 18, align: TextAlign.Center, color: Palette.Bone, bold: true);
+        BadgeText = Text(Badge, "level", "0", 0, 7, 34, 20, size: 18, align: TextAlign.Center, color: Palette.Bone, bold: true);
 
         float w = Building.Width;
-        var track = Group(Root, "progress", 0, 0, w, Building.Height);
-        Fill(track, "track", Palette.SlateDark.WithAlpha(0.85f), w / 2 - 64, Building.Height - 20, 128, 16, radius: 8);
-        Progress = Bar(track, "fill", w / 2 - 61, Building.Height - 17, 122, 10, Palette.Action);
-        Progress.Active = false;
+        ProgressArea = Group(Root, "progress", 0, 0, w, Building.Height, active: false);
+        Fill(ProgressArea, "track", Palette.SlateDark.WithAlpha(0.85f), w / 2 - 64, Building.Height - 20, 128, 16, radius: 8);
+        Progress = Bar(ProgressArea, "fill", w / 2 - 61, Building.Height - 17, 122, 10, Palette.Action);
 
         Tap = Button(Root, "tap", "", 0, 0, w, Root.Height, onTap, ButtonStyle.Invisible);
         return this;

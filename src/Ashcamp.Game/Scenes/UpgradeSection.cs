@@ -22,6 +22,10 @@ public sealed class UpgradeSection
         Level = Text(section, "level", "Level 0", 24, 292, 272, 26, size: 20, align: TextAlign.Center, color: Palette.Slate);
         Text(section, "blurb", blurb, 36, 328, 248, 100, size: 15, align: TextAlign.Center, color: Palette.SlateDark, wrap: true);
 
+        TopNote = Text(section, "complete", name + " is complete: there is nothing left to build here.",
+            Right, 40, RightWidth, 60, size: 20, color: Palette.SlateDark, wrap: true);
+        TopNote.Active = false;
+
         Uupgrade = Group(section, "uupgrade", Right, 300, RightWidth, 100);
         Upgrade = Button(Uupgrade, "upgrade", "", 0, 16, 260, 64, null);
         Caption = Text(Uupgrade, "caption", "Upgrade", 0, 35, 260, 28, size: 22, align: TextAlign.Center,
@@ -38,6 +42,8 @@ public sealed class UpgradeSection
     public Panel Root { get; }
     public Image Picture { get; }
     public Label Level { get; }
+    /// <summary>Shown at the top level in place of the costs.</summary>
+    public Label TopNote { get; }
     public Panel Uupgrade { get; }
     public Button Upgrade { get; }
     /// <summary>The button's caption, over the button.</summary>
