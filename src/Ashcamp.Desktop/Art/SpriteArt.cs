@@ -27,6 +27,7 @@ public static class SpriteArt
         IconArtMenu.Register(t);
         CampBackdrop.Register(t);
         TitleArt.Register(t);
+        ShelterBackdrop.Register(t);
         return t;
     }
 
