@@ -28,6 +28,7 @@ public static class SpriteArt
         CampBackdrop.Register(t);
         TitleArt.Register(t);
         ShelterBackdrop.Register(t);
+        DisasterScenery.Register(t);
         return t;
     }
 
