@@ -1,3 +1,4 @@
+using Ashcamp.Engine;
 using Ashcamp.Engine.Ui;
 using Raylib_cs;
 
@@ -7,7 +8,7 @@ namespace Ashcamp.Desktop;
 internal sealed class Toast
 {
     private const float Fade = 0.8f;
-    private static readonly Rectangle Box = new(160, 560, 960, 120);
+    private const float Width = 960, Padding = 20, Size = 20;
     private string message = "";
     private float left;
 
@@ -25,10 +26,14 @@ internal sealed class Toast
     {
         if (left <= 0) return;
         float alpha = MathF.Min(1, left / Fade);
-        Shapes.Round(Shapes.Move(Box, 0, 4), 16, Colors.Fade(Colors.Ink, 0.3f * alpha));
-        Shapes.Round(Box, 16, Colors.Fade(Colors.SlateDark, 0.94f * alpha));
-        Shapes.RoundLines(Box, 16, 2, Colors.Fade(Colors.Action, alpha));
-        var inner = new Rectangle(Box.X + 24, Box.Y + 16, Box.Width - 48, Box.Height - 32);
-        text.DrawInBox(this, message, inner, 20, TextAlign.Left, bold: false, wrap: true, Colors.Fade(Colors.Bone, alpha));
+        // The box grows upwards from the bottom edge to fit the message.
+        var block = text.Layout(this, message, Width - 2 * Padding, 0, Size, bold: false, wrap: true);
+        float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1) + 2 * Padding;
+        var box = new Rectangle((GameHost.CanvasWidth - Width) / 2, GameHost.CanvasHeight - 36 - height, Width, height);
+        Shapes.Round(Shapes.Move(box, 0, 4), 16, Colors.Fade(Colors.Ink, 0.3f * alpha));
+        Shapes.Round(box, 16, Colors.Fade(Colors.SlateDark, 0.94f * alpha));
+        Shapes.RoundLines(box, 16, 2, Colors.Fade(Colors.Action, alpha));
+        var inner = new Rectangle(box.X + Padding, box.Y + Padding, Width - 2 * Padding, 0);
+        text.DrawInBox(this, message, inner, Size, TextAlign.Left, bold: false, wrap: true, Colors.Fade(Colors.Bone, alpha));
     }
 }
