@@ -13,7 +13,6 @@ internal sealed class PointerInput
 {
     private readonly GameHost host;
     private readonly TextFocus focus;
-    private int touches;
 
     public PointerInput(GameHost host, TextFocus focus)
     {
@@ -50,20 +49,13 @@ internal sealed class PointerInput
         }
     }
 
-    /// <summary>The mouse's left button, or a first finger, went down or up this frame.</summary>
-    public (bool Down, bool Up, Vector2 Screen) ReadDevice()
-    {
-        int count = Raylib.GetTouchPointCount();
-        bool down = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool up = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        var at = Raylib.GetMousePosition();
-        if (count > 0) at = Raylib.GetTouchPosition(0);
-        // Platforms that report touches without mouse events still tap and click.
-        if (count > 0 && touches == 0) down = true;
-        if (count == 0 && touches > 0) up = true;
-        touches = count;
-        return (down, up, at);
-    }
+    /// <summary>
+    /// The left button went down or up this frame. A first finger on a touch screen arrives as the
+    /// left button (the window system and Raylib both map it so), so a touch taps and clicks too.
+    /// </summary>
+    public static (bool Down, bool Up, Vector2 Screen) ReadDevice() =>
+        (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.GetMousePosition());
 
     public void SceneLoaded() => Hovered = Pressed = null;
 

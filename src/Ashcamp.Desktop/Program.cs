@@ -120,7 +120,7 @@ while (!Raylib.WindowShouldClose())
 {
     float dt = Raylib.GetFrameTime();
 
-    var (down, up, screen) = pointer.ReadDevice();
+    var (down, up, screen) = PointerInput.ReadDevice();
     var at = canvas.ToCanvas(screen);
     pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
     focus.Refresh();
