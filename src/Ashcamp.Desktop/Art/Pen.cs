@@ -9,7 +9,7 @@ namespace Ashcamp.Desktop.Art;
 /// </summary>
 internal static class Pen
 {
-    static float ox, oy, sx, sy, designW, designH;
+    static float ox, oy, sx, sy, designW, designH, shiftX, shiftY;
     static bool flip, tinted;
     static Color tint;
 
@@ -24,6 +24,7 @@ internal static class Pen
         ox = dest.X; oy = dest.Y;
         sx = dest.Width / w; sy = dest.Height / h;
         designW = w; designH = h; flip = flipX;
+        shiftX = shiftY = 0f;
         tint = tintColor;
         tinted = tintColor.R != 255 || tintColor.G != 255 || tintColor.B != 255 || tintColor.A != 255;
         Px = MathF.Min(sx, sy);
@@ -33,8 +34,27 @@ internal static class Pen
     /// <summary>Sets the outline width in design units; never thinner than a pixel.</summary>
     public static void Stroke(float units) => StrokePx = MathF.Max(1f, units * Px);
 
-    public static float X(float x) => ox + (flip ? designW - x : x) * sx;
-    public static float Y(float y) => oy + y * sy;
+    /// <summary>Moves the design origin, for a sprite that shows a window onto a larger picture.</summary>
+    public static void Shift(float x, float y) { shiftX = x; shiftY = y; }
+
+    public static float X(float x) => ox + (flip ? designW - (x - shiftX) : x - shiftX) * sx;
+    public static float Y(float y) => oy + (y - shiftY) * sy;
+
+    /// <summary>
+    /// Clips drawing to the sprite's rectangle until <see cref="EndClip"/>. Scissors work in target
+    /// pixels, so the rectangle goes through the current 2D transform (the canvas zoom) first.
+    /// </summary>
+    public static void BeginClip()
+    {
+        var m = Rlgl.GetMatrixModelview();
+        float zx = m.M11, zy = m.M22, tx = m.M41 + m.M14, ty = m.M42 + m.M24;
+        float x0 = ox * zx + tx, y0 = oy * zy + ty;
+        float x1 = (ox + designW * sx) * zx + tx, y1 = (oy + designH * sy) * zy + ty;
+        int ix = (int)MathF.Floor(x0), iy = (int)MathF.Floor(y0);
+        Raylib.BeginScissorMode(ix, iy, (int)MathF.Ceiling(x1) - ix, (int)MathF.Ceiling(y1) - iy);
+    }
+
+    public static void EndClip() => Raylib.EndScissorMode();
     public static Vector2 V(float x, float y) => new(X(x), Y(y));
     public static float W(float units) => MathF.Max(1f, units * Px);
 
@@ -274,7 +294,7 @@ internal static class Pen
         const int n = 40;
         float step = MathF.Tau / n;
         // A glow never spills outside the sprite's rectangle: the rim is pressed onto its edges.
-        float left = MathF.Min(X(0), X(designW)), right = MathF.Max(X(0), X(designW));
+        float left = ox, right = ox + designW * sx;
         float top = oy, bottom = oy + designH * sy;
         Rlgl.CheckRenderBatchLimit(n * 3);
         Rlgl.Begin(DrawMode.Triangles);

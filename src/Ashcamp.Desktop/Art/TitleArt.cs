@@ -9,7 +9,11 @@ namespace Ashcamp.Desktop.Art;
 internal static class TitleArt
 {
     const float Horizon = 480;
-    const float BlastX = 540;
+    const float BlastX = 640;
+
+    // The blast is drawn into the window the title scene gives it; inside, it works in the
+    // backdrop's own coordinates so the near ruins can be redrawn in front of it, lined up.
+    const float NukeX = 340, NukeY = 40, NukeW = 600, NukeH = 480;
 
     static readonly Color SkyTop = Ink.Mix(Ink.SlateDark, Ink.Line, 0.4f);
     static readonly Color SkyMid = Ink.Mix(Ink.RustDark, Ink.Slate, 0.45f);
@@ -21,7 +25,7 @@ internal static class TitleArt
     public static void Register(SpriteTable t)
     {
         t.Add("title.backdrop", 1280, 720, Backdrop);
-        t.Add("title.nuke", 1280, 720, Nuke);
+        t.Add("title.nuke", NukeW, NukeH, Nuke);
         t.Add("title.overlay", 1280, 720, Overlay);
     }
 
@@ -130,8 +134,10 @@ internal static class TitleArt
     static void Nuke()
     {
         Pen.Stroke(2.5f);
+        Pen.Shift(NukeX, NukeY);
+        Pen.BeginClip();
         // the sky lights up around the blast
-        Pen.Glow(BlastX, 300, 540, 300, Ink.Fade(Ink.Lamp, 0.55f), Ink.Fade(Ink.Action, 0f));
+        Pen.Glow(BlastX, 300, 300, 260, Ink.Fade(Ink.Lamp, 0.5f), Ink.Fade(Ink.Action, 0f));
         Pen.Glow(BlastX, Horizon, 420, 90, Ink.Fade(Ink.Bone, 0.7f), Ink.Fade(Ink.Action, 0f));
         // stem, wider at the foot, with a bright core
         var stem = Ink.Mix(Ink.Action, Ink.Rust, 0.35f);
@@ -171,12 +177,15 @@ internal static class TitleArt
         for (int i = 0; i < 10; i++)
         {
             float a = i / 9f;
-            float cx = BlastX - 300 + a * 600;
+            float cx = BlastX - 240 + a * 480;
             float r = 30 + (1 - MathF.Abs(a - 0.5f) * 2) * 34;
             Pen.Ellipse(cx, Horizon - r * 0.3f, r * 1.3f, r * 0.6f, Ink.Mix(Ink.Rust, Ink.Ochre, 0.3f + a * 0.2f));
             Pen.Ellipse(cx - r * 0.2f, Horizon - r * 0.45f, r * 0.8f, r * 0.32f, Ink.Mix(Ink.Lamp, Ink.Ochre, 0.4f));
         }
         Foreground();
+        // the flash spills over the ruins in front
+        Pen.Glow(BlastX, Horizon, 300, 70, Ink.Fade(Ink.Lamp, 0.3f), Ink.Fade(Ink.Lamp, 0f));
+        Pen.EndClip();
     }
 
     static void Overlay()
