@@ -5,7 +5,8 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>The camp's ground at dusk: hazy sky, a ruined skyline far off, dead trees, a track; the middle left calm.</summary>
 internal static class CampBackdrop
 {
-    const float Horizon = 292;
+    // High enough that the back row of plots stands on the ground, under the counter bar's sky.
+    const float Horizon = 205;
 
     public static void Register(SpriteTable t) => t.Add("ground.camp", 1280, 720, Draw);
 
@@ -16,18 +17,18 @@ internal static class CampBackdrop
         var skyMid = Ink.Mix(Ink.Slate, Ink.Rust, 0.5f);
         var skyLow = Ink.Mix(Ink.Sky, Ink.Action, 0.35f);
         Scenery.DuskSky(Horizon, skyTop, skyMid, skyLow);
-        Scenery.Streaks(40, 170, 9, Ink.Fade(Ink.Mix(Ink.Rust, Ink.Bone, 0.3f), 0.22f), 11);
-        Scenery.Sun(330, 250, 40, Ink.Mix(Ink.Lamp, Ink.Bone, 0.4f), Ink.Action, Ink.Fade(skyLow, 0.7f));
-        Scenery.Streaks(190, 250, 5, Ink.Fade(Ink.Mix(Ink.Sky, Ink.Bone, 0.4f), 0.3f), 47);
+        Scenery.Streaks(20, 120, 8, Ink.Fade(Ink.Mix(Ink.Rust, Ink.Bone, 0.3f), 0.22f), 11);
+        Scenery.Sun(300, Horizon - 34, 34, Ink.Mix(Ink.Lamp, Ink.Bone, 0.4f), Ink.Action, Ink.Fade(skyLow, 0.7f));
+        Scenery.Streaks(Horizon - 60, Horizon - 20, 5, Ink.Fade(Ink.Mix(Ink.Sky, Ink.Bone, 0.4f), 0.3f), 47);
 
         // far city, lost in haze, then a nearer and darker ridge of ruins
         var far = Ink.Mix(Ink.Slate, skyLow, 0.62f);
         var near = Ink.Mix(Ink.Slate, skyLow, 0.35f);
-        Scenery.Skyline(0, 1280, Horizon + 2, 16, 96, far, Ink.Fade(far, 0f), 101);
+        Scenery.Skyline(0, 1280, Horizon + 2, 12, 80, far, Ink.Fade(far, 0f), 101);
         Pen.GradV(0, Horizon - 40, 1280, 42, Ink.Fade(skyLow, 0f), Ink.Fade(skyLow, 0.55f));
-        Scenery.Skyline(560, 1280, Horizon + 4, 12, 60, near, Ink.Mix(near, Ink.Lamp, 0.25f), 202);
-        Scenery.Skyline(0, 220, Horizon + 4, 10, 44, near, Ink.Fade(near, 0f), 303);
-        Crane(930, Horizon + 4, near);
+        Scenery.Skyline(760, 1280, Horizon + 4, 10, 44, near, Ink.Mix(near, Ink.Lamp, 0.25f), 202);
+        Scenery.Skyline(0, 150, Horizon + 4, 8, 36, near, Ink.Fade(near, 0f), 303);
+        Crane(820, Horizon + 4, near);
         LeaningTower(1150, Horizon + 4, near);
 
         // the ground: hazy at the horizon, warmer towards us
@@ -35,29 +36,31 @@ internal static class CampBackdrop
         Pen.GradV(0, Horizon, 1280, 90, groundFar, Ink.Ochre);
         Pen.GradV(0, Horizon + 89, 1280, 720 - Horizon - 89, Ink.Ochre, Ink.Mix(Ink.OchreDark, Ink.Earth, 0.5f));
         // low dunes at the back, lit from the left
-        Pen.Band([0, 312, 160, 300, 360, 314, 600, 304, 860, 318, 1080, 306, 1280, 316], 340, Ink.Mix(groundFar, Ink.OchreDark, 0.25f));
-        Pen.Band([0, 330, 220, 322, 480, 336, 760, 326, 1000, 340, 1280, 330], 352, Ink.Mix(Ink.Ochre, Ink.OchreDark, 0.3f));
-        Pen.GradV(0, 336, 1280, 30, Ink.Mix(Ink.Ochre, Ink.OchreDark, 0.3f), Ink.Fade(Ink.Ochre, 0f));
+        const float h = Horizon;
+        Pen.Band([0, h + 16, 160, h + 8, 360, h + 18, 600, h + 10, 860, h + 20, 1080, h + 10, 1280, h + 18], h + 40, Ink.Mix(groundFar, Ink.OchreDark, 0.25f));
+        Pen.Band([0, h + 32, 220, h + 26, 480, h + 36, 760, h + 28, 1000, h + 40, 1280, h + 32], h + 50, Ink.Mix(Ink.Ochre, Ink.OchreDark, 0.3f));
+        Pen.GradV(0, h + 36, 1280, 30, Ink.Mix(Ink.Ochre, Ink.OchreDark, 0.3f), Ink.Fade(Ink.Ochre, 0f));
         // broad soft patches of lighter and darker dust
-        Pen.Glow(640, 520, 560, 150, Ink.Fade(Ink.OchreLight, 0.22f), Ink.Fade(Ink.OchreLight, 0f));
+        Pen.Glow(640, 420, 600, 220, Ink.Fade(Ink.OchreLight, 0.22f), Ink.Fade(Ink.OchreLight, 0f));
         Pen.Glow(200, 650, 320, 70, Ink.Fade(Ink.EarthDark, 0.2f), Ink.Fade(Ink.EarthDark, 0f));
         Pen.Glow(1100, 670, 340, 70, Ink.Fade(Ink.EarthDark, 0.2f), Ink.Fade(Ink.EarthDark, 0f));
 
         Track();
         // far wrecks on the flat, barely there
-        Wreck(1010, 346, 0.55f);
-        Pen.RectO(760, 336, 6, 8, Ink.Mix(near, Ink.Ochre, 0.4f));
-        Pen.RectO(770, 338, 6, 6, Ink.Mix(near, Ink.Ochre, 0.4f));
+        Wreck(1180, Horizon + 30, 0.55f);
+        Pen.RectO(840, Horizon + 22, 6, 8, Ink.Mix(near, Ink.Ochre, 0.4f));
+        Pen.RectO(850, Horizon + 24, 6, 6, Ink.Mix(near, Ink.Ochre, 0.4f));
 
-        Scenery.Grit(0, 350, 1280, 720, 420, 660, 520, 420, 150, 7);
+        Scenery.Grit(0, Horizon + 40, 1280, 720, 480, 640, 400, 560, 230, 7);
 
         var tree = Ink.Mix(Ink.Line, Ink.RustDark, 0.3f);
-        Scenery.DeadTree(1090, 366, 70, Ink.Mix(tree, groundFar, 0.35f));
-        Scenery.DeadTree(70, 520, 210, tree);
-        Scenery.DeadTree(1210, 470, 150, tree);
-        Stones(24, 700);
-        Stones(1160, 560);
-        Tyre(120, 690);
+        Scenery.DeadTree(800, Horizon + 60, 60, Ink.Mix(tree, groundFar, 0.35f));
+        Scenery.DeadTree(60, 420, 220, tree);
+        Scenery.DeadTree(1200, 360, 150, tree);
+        Scenery.DeadTree(1160, 640, 110, tree);
+        Stones(30, 610);
+        Stones(1230, 470);
+        Tyre(820, 620);
         Scenery.Vignette(0.3f);
     }
 
@@ -70,9 +73,9 @@ internal static class CampBackdrop
         {
             float t = i / (float)n, u = 1 - t;
             // quadratic path from the bottom edge towards the horizon on the left
-            float x = u * u * 250 + 2 * u * t * 90 + t * t * 300;
-            float y = u * u * 730 + 2 * u * t * 420 + t * t * (Horizon + 10);
-            float w = 120 * (1 - t * 0.86f);
+            float x = u * u * 470 + 2 * u * t * 470 + t * t * 430;
+            float y = u * u * 730 + 2 * u * t * 420 + t * t * (Horizon + 6);
+            float w = 64 * (1 - t * 0.8f);
             if (i > 0)
             {
                 Pen.Quad(px - pw, py, px + pw, py, x + w, y, x - w, y, Ink.Fade(Ink.OchreLight, 0.35f));
@@ -82,10 +85,10 @@ internal static class CampBackdrop
             px = x; py = y; pw = w;
         }
         // a leaning road sign by the track
-        Pen.LineO(170, 470, 180, 400, 3, Ink.SlateDark);
-        Pen.PolyO([162, 380, 198, 386, 196, 408, 160, 402], Ink.Mix(Ink.Rust, Ink.Ochre, 0.3f));
-        Pen.Line(168, 392, 190, 396, 2.5f, Ink.Bone);
-        Pen.Tri(190, 390, 197, 397, 188, 400, Ink.Bone);
+        Pen.LineO(520, 380, 528, 318, 3, Ink.SlateDark);
+        Pen.PolyO([512, 300, 548, 306, 546, 328, 510, 322], Ink.Mix(Ink.Rust, Ink.Ochre, 0.3f));
+        Pen.Line(518, 312, 540, 316, 2.5f, Ink.Bone);
+        Pen.Tri(540, 310, 547, 317, 538, 320, Ink.Bone);
     }
 
     static void Crane(float x, float baseY, Color c)

@@ -2,126 +2,154 @@ using Raylib_cs;
 
 namespace Ashcamp.Desktop.Art;
 
-/// <summary>The camp wall: a palisade of logs and scrap, then a taller plated wall with spikes drawn over it.</summary>
+/// <summary>
+/// The camp wall as a corner of the defences seen from the front left: a run with a gate and a
+/// return going back on the right. A is a palisade of logs and scrap; B is a taller plated wall
+/// with spikes that covers A when drawn over it.
+/// </summary>
 internal static class WallArt
 {
-    const float W = 400, Ground = 132;
+    const float Base = 174, FrontL = 8, FrontR = 150, BackX = 194, BackY = 146;
+    const float GateL = 62, GateR = 100;
 
     public static void Register(SpriteTable t)
     {
-        t.Add("wall.A", W, 140, A);
-        t.Add("wall.B", W, 140, B);
+        t.Add("wall.A", 200, 200, A);
+        t.Add("wall.B", 200, 200, B);
     }
 
     static void A()
     {
         BuildingParts.Begin();
-        Pen.Rect(0, Ground - 2, W, 6, Ink.Shadow);
-        // back rail
-        Pen.RectO(0, 82, W, 5, Ink.Wood);
-        int n = 0;
-        for (float x = 2; x < W - 8; n++)
-        {
-            float h = 52 + Pen.Hash(n * 5 + 1) * 14;
-            float w = 9 + Pen.Hash(n * 5 + 2) * 3;
-            if (n % 6 == 3)
-            {
-                // a sheet of scrap filling a gap between logs
-                float sw = 26;
-                var c = n % 12 == 3 ? Ink.Rust : Ink.Slate;
-                Pen.QuadO(x, Ground, x + sw, Ground, x + sw - 1, Ground - 46, x + 1, Ground - 42, c);
-                for (float u = x + 4; u < x + sw - 2; u += 4) Pen.Line(u, Ground - 1, u, Ground - 42 - (u - x) * 0.12f, 0.9f, Ink.Shade(c, 0.75f));
-                Pen.Circle(x + 4, Ground - 36, 1, Ink.Line); Pen.Circle(x + sw - 4, Ground - 36, 1, Ink.Line);
-                x += sw + 1;
-                continue;
-            }
-            Log(x, w, h, n);
-            x += w + 0.6f;
-        }
-        // front rails lashed on
-        Pen.RectO(0, 96, W, 4.5f, Ink.WoodLight);
-        Pen.RectO(0, 118, W, 4.5f, Ink.Wood);
-        for (float x = 20; x < W; x += 46)
-        {
-            Pen.Line(x, 95, x + 4, 101, 1.2f, Ink.BoneDark);
-            Pen.Line(x + 4, 95, x, 101, 1.2f, Ink.BoneDark);
-        }
+        BuildingParts.Yard(100, 176, 96, 16);
+        Pen.Poly([FrontL, Base + 2, FrontR + 4, Base + 2, BackX + 4, BackY + 2, BackX, BackY + 8, FrontR + 8, Base + 8, FrontL + 6, Base + 8], Ink.Shadow);
+        // the return going back, in shade
+        Logs(FrontR, Base, BackX, BackY, 5, 58, 46, 0.72f, 11);
+        // the front run, split by the gate
+        Logs(FrontL, Base, GateL - 4, Base, 5, 60, 60, 1f, 3);
+        Logs(GateR + 4, Base, FrontR, Base, 5, 60, 60, 1f, 29);
+        Pen.RectO(FrontL, Base - 44, GateL - 4 - FrontL, 4, Ink.Wood);
+        Pen.RectO(GateR + 4, Base - 44, FrontR - GateR - 4, 4, Ink.Wood);
+        Pen.RectO(FrontL, Base - 20, GateL - 4 - FrontL, 4, Ink.WoodLight);
+        Pen.RectO(GateR + 4, Base - 20, FrontR - GateR - 4, 4, Ink.WoodLight);
+        BuildingParts.Patch(20, Base - 38, 16, 20, Ink.Slate);
+        BuildingParts.Patch(118, Base - 42, 14, 18, Ink.Rust);
+        // gate: posts, a lintel log, plank doors standing a little open
+        Pen.Rect(GateL, Base - 54, GateR - GateL, 54, Ink.Mix(Ink.EarthDark, Ink.Line, 0.3f));
+        Pen.QuadO(GateL + 1, Base, GateL + 16, Base + 3, GateL + 16, Base - 48, GateL + 1, Base - 52, Ink.WoodLight);
+        Pen.QuadO(GateR - 1, Base, GateR - 14, Base + 3, GateR - 14, Base - 47, GateR - 1, Base - 52, Ink.Wood);
+        Pen.Line(GateL + 2, Base - 12, GateL + 15, Base - 10, 1.4f, Ink.Wood);
+        Pen.Line(GateL + 2, Base - 38, GateL + 15, Base - 36, 1.4f, Ink.Wood);
+        Pen.Line(GateR - 2, Base - 12, GateR - 13, Base - 10, 1.4f, Ink.Shade(Ink.Wood, 0.7f));
+        Pen.Line(GateR - 2, Base - 38, GateR - 13, Base - 36, 1.4f, Ink.Shade(Ink.Wood, 0.7f));
+        Post(GateL - 4, 78);
+        Post(GateR + 4, 78);
+        Pen.LineO(GateL - 10, Base - 72, GateR + 10, Base - 74, 5, Ink.WoodLight);
+        Pen.Line(GateL - 8, Base - 73.5f, GateR + 8, Base - 75.5f, 1.6f, Ink.Mix(Ink.WoodLight, Ink.Bone, 0.35f));
+        // a torch on the left post and a skull of a warning on the lintel
+        Pen.Glow(GateL - 4, Base - 92, 18, 18, Ink.Fade(Ink.Lamp, 0.5f), Ink.Fade(Ink.Action, 0f));
+        Pen.TriO(GateL - 4, Base - 100, GateL - 8, Base - 86, GateL, Base - 86, Ink.Action);
+        Pen.Tri(GateL - 4, Base - 94, GateL - 6, Base - 87, GateL - 2, Base - 87, Ink.Lamp);
+        Pen.CircleO(81, Base - 80, 5, Ink.Bone);
+        Pen.Circle(79, Base - 80, 1.3f, Ink.Line);
+        Pen.Circle(83, Base - 80, 1.3f, Ink.Line);
     }
 
-    static void Log(float x, float w, float h, int n)
+    static void Post(float x, float h)
     {
-        float top = Ground - h;
-        var c = n % 3 == 0 ? Ink.WoodLight : n % 3 == 1 ? Ink.Wood : Ink.Mix(Ink.Wood, Ink.OchreDark, 0.5f);
-        Pen.PolyO([x, Ground, x + w, Ground, x + w, top + 6, x + w * 0.5f, top, x, top + 6], c);
-        Pen.Rect(x + 1.2f, top + 6, w * 0.3f, h - 7, Ink.Mix(c, Ink.Bone, 0.25f));
-        Pen.Rect(x + w * 0.72f, top + 6, w * 0.26f, h - 7, Ink.Shade(c, 0.78f));
-        Pen.Tri(x + w * 0.5f, top + 1.5f, x + 1.4f, top + 6.5f, x + w * 0.5f, top + 6.5f, Ink.Mix(c, Ink.Bone, 0.35f));
-        if (n % 4 == 1) Pen.EllipseO(x + w * 0.5f, top + h * 0.45f, 1.6f, 2.4f, Ink.Shade(c, 0.7f));
+        Pen.PolyO([x - 5, Base + 1, x + 5, Base + 1, x + 5, Base - h + 5, x, Base - h, x - 5, Base - h + 5], Ink.Wood);
+        Pen.Rect(x - 4, Base - h + 5, 3, h - 5, Ink.Mix(Ink.Wood, Ink.Bone, 0.22f));
+    }
+
+    /// <summary>Sharpened logs standing along a base line; the far ones shorter, narrower and shaded.</summary>
+    static void Logs(float x0, float y0, float x1, float y1, int n, float h0, float h1, float light, int seed)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            float t0 = i / (float)n, t1 = (i + 1) / (float)n;
+            float ax = x0 + (x1 - x0) * t0, bx = x0 + (x1 - x0) * t1 - 0.5f;
+            float ay = y0 + (y1 - y0) * t0, by = y0 + (y1 - y0) * t1;
+            float h = h0 + (h1 - h0) * (t0 + t1) * 0.5f + (Pen.Hash(seed + i) - 0.5f) * 10;
+            var c = (seed + i) % 3 == 0 ? Ink.WoodLight : (seed + i) % 3 == 1 ? Ink.Wood : Ink.Mix(Ink.Wood, Ink.OchreDark, 0.5f);
+            c = Ink.Shade(c, light);
+            float mx = (ax + bx) * 0.5f, top = (ay + by) * 0.5f - h;
+            Pen.PolyO([ax, ay, bx, by, bx, by - h + 7, mx, top, ax, ay - h + 7], c);
+            Pen.Quad(ax + 1, ay - 1, ax + (bx - ax) * 0.35f, ay - 1, ax + (bx - ax) * 0.35f, top + 7, ax + 1, ay - h + 7.5f, Ink.Mix(c, Ink.Bone, 0.22f));
+            if ((seed + i) % 4 == 1) Pen.EllipseO(mx, (ay + by) * 0.5f - h * 0.55f, 1.6f, 2.4f, Ink.Shade(c, 0.7f));
+        }
     }
 
     static void B()
     {
         BuildingParts.Begin();
-        Pen.Rect(0, Ground - 2, W, 8, Ink.Shadow);
-        // spikes and bent rebar along the top, uneven
-        for (int k = 0; k < 30; k++)
+        Pen.Poly([FrontL - 6, Base + 4, FrontR + 6, Base + 4, BackX + 6, BackY + 4, BackX, BackY + 10, FrontR + 8, Base + 10, FrontL, Base + 10], Ink.Shadow);
+        const float top = 64, backTop = 50;
+        // spikes along the top of both runs, behind the beam
+        for (int i = 0; i < 13; i++)
         {
-            float x = 4 + k * 13.4f + Pen.Hash(k * 7) * 4;
-            float h = 10 + Pen.Hash(k * 7 + 1) * 10;
-            float lean = (Pen.Hash(k * 7 + 2) - 0.5f) * 6;
-            if (k % 5 == 2) { Pen.LineO(x + 4, 40, x + 4 + lean * 2, 40 - h - 4, 1.1f, Ink.RustDark); continue; }
-            Pen.TriO(x, 41, x + 4.5f + lean, 41 - h, x + 9, 41, Ink.BoneDark);
-            Pen.Tri(x + 1.5f, 40, x + 4.5f + lean, 43 - h, x + 4.5f, 40, Ink.Bone);
+            float x = 4 + i * 11.6f, h = 12 + Pen.Hash(i + 70) * 8, lean = (Pen.Hash(i + 71) - 0.5f) * 4;
+            Pen.TriO(x, top, x + 4.5f + lean, top - h, x + 9, top, Ink.BoneDark);
+            Pen.Tri(x + 1.4f, top - 1, x + 4.5f + lean, top + 2 - h, x + 4.5f, top - 1, Ink.Bone);
         }
-        // back plate so no gap shows the palisade
-        Pen.RectO(0, 40, W, Ground - 40, Ink.SlateDark);
-        // plates of every size, bolted on
-        float x0 = 0;
-        for (int i = 0; x0 < W; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float w = 34 + Pen.Hash(i * 11) * 30;
-            if (x0 + w > W - 18) w = W - x0;
-            float top = 43 + Pen.Hash(i * 11 + 1) * 8;
-            Color c = (i % 4) switch
-            {
-                0 => Ink.Slate,
-                1 => Ink.Mix(Ink.Rust, Ink.Slate, 0.3f),
-                2 => Ink.Mix(Ink.SlateLight, Ink.OchreDark, 0.25f),
-                _ => Ink.Mix(Ink.Olive, Ink.Slate, 0.4f),
-            };
-            float tilt = (Pen.Hash(i * 11 + 2) - 0.5f) * 4;
-            Pen.QuadO(x0 + 1, Ground - 10, x0 + w - 1, Ground - 10, x0 + w - 1, top + tilt, x0 + 1, top - tilt, c);
-            Pen.Quad(x0 + 1, Ground - 10, x0 + 8, Ground - 10, x0 + 8, top - tilt + 1, x0 + 1, top - tilt, Ink.Mix(c, Ink.Bone, 0.2f));
-            Pen.Quad(x0 + w - 7, Ground - 10, x0 + w - 1, Ground - 10, x0 + w - 1, top + tilt, x0 + w - 7, top + tilt, Ink.Shade(c, 0.8f));
-            for (float y = top + 5; y < Ground - 14; y += 13)
-            {
-                Pen.Circle(x0 + 4.5f, y, 1.1f, Ink.Shade(c, 0.55f));
-                Pen.Circle(x0 + w - 4.5f, y, 1.1f, Ink.Shade(c, 0.55f));
-            }
-            // dents, scrapes and the odd patch
-            Pen.Ellipse(x0 + w * (0.3f + Pen.Hash(i * 11 + 3) * 0.4f), top + 20 + Pen.Hash(i * 11 + 4) * 30, 4, 2.6f, Ink.Shade(c, 0.78f));
-            Pen.Line(x0 + w * 0.5f, top + 14, x0 + w * 0.5f + 8, top + 22, 0.8f, Ink.Mix(c, Ink.Bone, 0.35f));
-            if (i % 3 == 2) BuildingParts.Patch(x0 + w * 0.3f, top + 26, 14, 12, Ink.OchreDark);
-            x0 += w;
+            float t = (i + 0.5f) / 4f;
+            float x = 156 + (BackX + 2 - 156) * t, y = top + (backTop - top) * t;
+            Pen.TriO(x - 3.5f, y + 1, x, y - 12, x + 3.5f, y, Ink.Shade(Ink.BoneDark, 0.8f));
         }
-        // top beam and posts
-        Pen.RectO(0, 36, W, 6, Ink.SlateDark);
-        Pen.Rect(0, 36, W, 1.6f, Ink.SlateLight);
-        for (float x = 40; x < W; x += 90)
+        // the return, plated, in shade, held by a strut
+        var side = Ink.Shade(Ink.Slate, 0.85f);
+        Pen.QuadO(154, Base + 2, BackX + 2, BackY + 4, BackX + 2, backTop, 154, top, side);
+        for (int i = 1; i < 3; i++)
         {
-            Pen.QuadO(x - 5, Ground + 2, x + 9, Ground + 2, x + 6, 38, x - 2, 38, Ink.Wood);
-            Pen.Rect(x - 2, 40, 3, Ground - 40, Ink.WoodLight);
-            Pen.Line(x - 2, 70, x + 8, 76, 1.2f, Ink.BoneDark);
-            Pen.Line(x + 8, 70, x - 2, 76, 1.2f, Ink.BoneDark);
+            float t = i / 3f, x = 154 + (BackX + 2 - 154) * t;
+            Pen.Line(x, Base + 2 + (BackY + 2 - Base) * t, x, top + (backTop - top) * t, 1.4f, Ink.SlateDark);
+            for (int k = 0; k < 5; k++) Pen.Circle(x - 2.5f, top + (backTop - top) * t + 10 + k * 18, 0.9f, Ink.SlateDark);
         }
-        // concrete footing with rubble
-        Pen.RectO(0, Ground - 10, W, 10, Ink.BoneDark);
-        Pen.Rect(0, Ground - 10, W, 2, Ink.Bone);
-        for (int k = 0; k < 14; k++)
+        Pen.Quad(154, 112, BackX + 2, 100, BackX + 2, 106, 154, 118, Ink.Shade(Ink.SlateLight, 0.8f));
+        Pen.LineO(184, BackY + 12, 168, 90, 3, Ink.Wood);
+        // the front: plates of mixed metal with ragged tops
+        Pen.RectO(4, top, 150, Base + 2 - top, Ink.SlateDark);
+        float[] seams = [4, 32, 58, 104, 130, 154];
+        for (int i = 0; i < seams.Length - 1; i++)
         {
-            float x = Pen.Hash(k * 3 + 50) * W;
-            Pen.Line(x, Ground - 9, x + 3, Ground - 3, 0.8f, Ink.Shade(Ink.BoneDark, 0.7f));
-            Pen.EllipseO(x + 10, Ground + 1, 3 + Pen.Hash(k) * 2, 2, Ink.Slate);
+            if (i == 2) continue;
+            float x0 = seams[i] + 1, x1 = seams[i + 1] - 1;
+            Color c = (i % 3) switch { 0 => Ink.Slate, 1 => Ink.Mix(Ink.Rust, Ink.Slate, 0.35f), _ => Ink.Mix(Ink.Olive, Ink.Slate, 0.45f) };
+            float a = Pen.Hash(i + 80) * 6, b = Pen.Hash(i + 81) * 6;
+            Pen.Quad(x0, Base, x1, Base, x1, top + 2 + b, x0, top + 2 + a, c);
+            Pen.Quad(x0, Base, x0 + 5, Base, x0 + 5, top + 2 + a, x0, top + 2 + a, Ink.Mix(c, Ink.Bone, 0.2f));
+            Pen.Line(x0 + 8, top + 20 + a * 3, x0 + 16, top + 30 + a * 3, 0.9f, Ink.Mix(c, Ink.Bone, 0.4f));
+            Pen.Ellipse((x0 + x1) * 0.5f + 2, top + 76 + b * 3, 3.4f, 2.2f, Ink.Shade(c, 0.75f));
         }
+        BuildingParts.Patch(108, Base - 64, 14, 12, Ink.OchreDark);
+        BuildingParts.Patch(12, top + 14, 12, 10, Ink.Rust);
+        // a riveted band across the middle
+        Pen.RectO(4, 108, 150, 7, Ink.SlateLight);
+        for (float x = 9; x < 152; x += 9) Pen.Circle(x, 111.5f, 1, Ink.SlateDark);
+        // steel gate with a slit and hazard stripes
+        Pen.RectO(GateL - 4, top + 20, GateR - GateL + 8, Base - top - 20, Ink.SlateLight);
+        Pen.Rect(GateL - 4, top + 20, 8, Base - top - 20, Ink.Mix(Ink.SlateLight, Ink.Bone, 0.3f));
+        Pen.Line(81, top + 22, 81, Base, 1.6f, Ink.Line);
+        Pen.RectO(70, top + 30, 22, 4, Ink.Line);
+        for (float x = GateL - 2; x < GateR + 2; x += 9)
+            Pen.Quad(x, Base - 14, x + 4.5f, Base - 14, x + 1.5f, Base - 4, x - 3, Base - 4, Ink.Action);
+        Pen.Line(GateL - 4, Base - 14, GateR + 4, Base - 14, 1.2f, Ink.Line);
+        Pen.CircleO(76, top + 62, 2.4f, Ink.SlateDark);
+        Pen.CircleO(86, top + 62, 2.4f, Ink.SlateDark);
+        // posts and the top beam
+        foreach (float x in seams) Pen.RectO(x - 2.5f, top - 2, 5, Base - top + 4, Ink.SlateDark);
+        Pen.RectO(2, top - 4, 154, 5, Ink.Slate);
+        Pen.Rect(2, top - 4, 154, 1.6f, Ink.SlateLight);
+        // a searchlight on the corner post
+        Pen.Quad(158, top - 12, 200, top - 40, 200, top - 20, 160, top - 6, Ink.Fade(Ink.Lamp, 0.25f));
+        Pen.RoundO(148, top - 16, 14, 10, 3, Ink.SlateDark);
+        Pen.CircleO(160, top - 11, 3.4f, Ink.Lamp);
+        Pen.LineO(155, top - 6, 155, top - 2, 2, Ink.SlateDark);
+        // footing and sandbags
+        Pen.RectO(2, Base - 2, 154, 6, Ink.BoneDark);
+        Pen.Rect(2, Base - 2, 154, 1.6f, Ink.Bone);
+        BuildingParts.Sandbags(6, Base + 12, 50, 2, Ink.BoneDark);
+        BuildingParts.Sandbags(108, Base + 12, 44, 2, Ink.OchreLight);
     }
 }
