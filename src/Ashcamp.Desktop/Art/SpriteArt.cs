@@ -29,6 +29,7 @@ public static class SpriteArt
         TitleArt.Register(t);
         ShelterBackdrop.Register(t);
         DisasterScenery.Register(t);
+        CreatureArt.Register(t);
         return t;
     }
 
