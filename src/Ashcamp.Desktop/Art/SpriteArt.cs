@@ -30,6 +30,7 @@ public static class SpriteArt
         ShelterBackdrop.Register(t);
         DisasterScenery.Register(t);
         CreatureArt.Register(t);
+        ItemArt.Register(t);
         return t;
     }
 
