@@ -1,29 +1,14 @@
 namespace Ashcamp.Engine.Save;
 
-public enum SaveKind : byte { Int, Float, String }
-
-/// <summary>One stored value; only the field of its kind is meaningful.</summary>
-public readonly record struct SaveValue(SaveKind Kind, int Int, float Float, string? String)
-{
-    public static SaveValue Of(int v) => new(SaveKind.Int, v, 0, null);
-    public static SaveValue Of(float v) => new(SaveKind.Float, 0, v, null);
-    public static SaveValue Of(string v) => new(SaveKind.String, 0, 0, v);
-
-    public bool SameAs(in SaveValue other) => Kind == other.Kind && Kind switch
-    {
-        SaveKind.Int => Int == other.Int,
-        // Bitwise, so a change from 0 to -0 or between NaNs still reaches the disk.
-        SaveKind.Float => BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(other.Float),
-        _ => string.Equals(String, other.String, StringComparison.Ordinal),
-    };
-}
-
 /// <summary>Where a <see cref="SaveStore"/> keeps its values between runs.</summary>
 public interface ISaveBackend : IDisposable
 {
     /// <summary>Every stored key and value, read once when the store opens.</summary>
     IEnumerable<KeyValuePair<string, SaveValue>> LoadAll();
 
-    /// <summary>Writes these keys (upserts) and, when <paramref name="wipe"/> is set, first removes every key; one transaction.</summary>
-    void Write(bool wipe, IReadOnlyCollection<KeyValuePair<string, SaveValue>> changes);
+    /// <summary>
+    /// Writes these keys (upserts) and, when <paramref name="wipe"/> is set, first removes every key; one
+    /// transaction. A list, so that a backend can walk it by index without boxing an enumerator every frame.
+    /// </summary>
+    void Write(bool wipe, IReadOnlyList<KeyValuePair<string, SaveValue>> changes);
 }

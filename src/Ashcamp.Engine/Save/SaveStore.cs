@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ashcamp.Engine.Save;
 
 /// <summary>
@@ -7,7 +9,10 @@ namespace Ashcamp.Engine.Save;
 public sealed class SaveStore : IDisposable
 {
     private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SaveValue> pending = new(StringComparer.Ordinal);
+    // The frame's changes in first-write order, and where each key sits in that list; both are
+    // cleared, not reallocated, so a steady frame allocates nothing here.
+    private readonly List<KeyValuePair<string, SaveValue>> pending = new();
+    private readonly Dictionary<string, int> pendingIndex = new(StringComparer.Ordinal);
     private readonly ISaveBackend? backend;
     private bool wipePending;
     private bool disposed;
@@ -15,9 +20,17 @@ public sealed class SaveStore : IDisposable
     private SaveStore(ISaveBackend? backend)
     {
         this.backend = backend;
-        if (backend != null)
+        if (backend == null) return;
+        try
+        {
             foreach (var (key, value) in backend.LoadAll())
                 values[key] = value;
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
     }
 
     public static SaveStore InMemory() => new(null);
@@ -52,6 +65,7 @@ public sealed class SaveStore : IDisposable
     {
         values.Clear();
         pending.Clear();
+        pendingIndex.Clear();
         wipePending = true;
     }
 
@@ -59,8 +73,10 @@ public sealed class SaveStore : IDisposable
     public void Commit()
     {
         if (!HasPendingWrites) return;
+        // On a failed write the changes stay queued, so the next commit tries them again.
         backend?.Write(wipePending, pending);
         pending.Clear();
+        pendingIndex.Clear();
         wipePending = false;
     }
 
@@ -75,8 +91,19 @@ public sealed class SaveStore : IDisposable
     private void Set(string key, SaveValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
-        values[key] = value;
-        pending[key] = value;
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool exists);
+        if (exists && stored.SameAs(value)) return;
+        stored = value;
+
+        ref int slot = ref CollectionsMarshal.GetValueRefOrAddDefault(pendingIndex, key, out bool queued);
+        if (queued)
+        {
+            pending[slot] = new(key, value);
+        }
+        else
+        {
+            slot = pending.Count;
+            pending.Add(new(key, value));
+        }
     }
 }

@@ -1,11 +1,263 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
 namespace Ashcamp.Engine.Save;
 
-// Stand-in until the SQLite backend lands; the store helper replaces this file.
+/// <summary>
+/// The save on disk: one SQLite table in WAL mode with synchronous NORMAL, one transaction per
+/// commit holding only the keys changed in that frame. A hard kill therefore loses at most the frame
+/// under way, and the file is never left half-written. Checkpoints, where NORMAL does its fsyncs,
+/// run mostly on a thread of their own (<see cref="WalCheckpointer"/>).
+/// </summary>
 public sealed class SqliteSaveBackend : ISaveBackend
 {
-    public string? Notice => null;
-    public static SqliteSaveBackend Open(string path) => throw new NotImplementedException();
-    public IEnumerable<KeyValuePair<string, SaveValue>> LoadAll() => throw new NotImplementedException();
-    public void Write(bool wipe, IReadOnlyCollection<KeyValuePair<string, SaveValue>> changes) => throw new NotImplementedException();
-    public void Dispose() { }
+    private const int SqliteCantOpen = 14;
+
+    private readonly SaveLock saveLock;
+    private readonly SqliteConnection connection;
+    private readonly SqliteStatements statements;
+    private readonly WalCheckpointer checkpointer;
+    private List<KeyValuePair<string, SaveValue>>? loaded;
+    private bool disposed;
+
+    private SqliteSaveBackend(string path, SaveLock saveLock, SqliteConnection connection, string? notice)
+    {
+        Path = path;
+        Notice = notice;
+        this.saveLock = saveLock;
+        this.connection = connection;
+        loaded = PrefsReader.ReadAll(connection.Handle!, out int skipped);
+        SkippedRows = skipped;
+        statements = new SqliteStatements(connection.Handle!, path);
+        try
+        {
+            checkpointer = new WalCheckpointer(connection.Handle!, OpenCheckpointConnection(path));
+        }
+        catch
+        {
+            statements.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The save file's full path.</summary>
+    public string Path { get; }
+
+    /// <summary>A sentence for the player when a damaged save was moved aside on opening, else null.</summary>
+    public string? Notice { get; }
+
+    /// <summary>Rows that did not fit their kind (edited by hand, say); they read as missing.</summary>
+    public int SkippedRows { get; }
+
+    /// <summary>Checkpoints the background thread has completed so far.</summary>
+    public int Checkpoints => checkpointer.Checkpoints;
+
+    /// <summary>
+    /// Opens or creates the save, holding an exclusive lock on it until disposed. Throws
+    /// <see cref="SaveLockedException"/> if another store has it, <see cref="SaveFolderException"/> if the
+    /// folder cannot be written, <see cref="SaveVersionException"/> for a save from a newer game, and
+    /// <see cref="SaveException"/> for anything else the disk refuses. A damaged file is moved aside and
+    /// the store starts empty, with <see cref="Notice"/> saying where the old file went.
+    /// </summary>
+    public static SqliteSaveBackend Open(string path)
+    {
+        string full = FullPath(path);
+        string folder = System.IO.Path.GetDirectoryName(full) ?? ".";
+        SaveFolder.Ensure(folder);
+        var saveLock = SaveLock.Acquire(full);
+        try
+        {
+            string? notice = null;
+            var state = Inspect(full, out string reason);
+            if (state == SaveFileState.Damaged)
+            {
+                string movedTo = DamagedSave.MoveAside(full, DateTime.Now);
+                notice = $"The save could not be read ({reason}), so it was moved to {movedTo} and a new game begins.";
+                state = SaveFileState.Fresh;
+            }
+
+            var connection = OpenReadWrite(full);
+            try
+            {
+                Prepare(connection, state == SaveFileState.Fresh);
+                return new SqliteSaveBackend(full, saveLock, connection, notice);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException e)
+        {
+            saveLock.Dispose();
+            throw new SaveException($"Ashcamp cannot open its save {full}: {e.Message}", e);
+        }
+        catch
+        {
+            saveLock.Dispose();
+            throw;
+        }
+    }
+
+    public IEnumerable<KeyValuePair<string, SaveValue>> LoadAll()
+    {
+        var rows = loaded ?? new();
+        loaded = null;
+        return rows;
+    }
+
+    public void Write(bool wipe, IReadOnlyList<KeyValuePair<string, SaveValue>> changes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        statements.Begin();
+        try
+        {
+            if (wipe) statements.DeleteAll();
+            statements.UpsertAll(changes);
+            statements.Commit();
+        }
+        catch
+        {
+            statements.Rollback();
+            throw;
+        }
+        checkpointer.Committed();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        try
+        {
+            checkpointer.Dispose();
+            statements.Dispose();
+            // The last connection to close folds the WAL back into the file and removes it.
+            connection.Dispose();
+        }
+        finally
+        {
+            saveLock.Dispose();
+        }
+    }
+
+    private static string FullPath(string path)
+    {
+        try { return System.IO.Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new SaveFolderException(path, SaveFolder.Reason(e), e);
+        }
+    }
+
+    /// <summary>
+    /// Looks at an existing file through a read-only connection: closing a writable one would fold a
+    /// WAL into a file we are about to move aside, or delete a WAL that SQLite cannot make sense of.
+    /// </summary>
+    private static SaveFileState Inspect(string path, out string reason)
+    {
+        reason = "";
+        if (Directory.Exists(path))
+        {
+            reason = "it is a folder, not a file";
+            return SaveFileState.Damaged;
+        }
+        if (!File.Exists(path))
+        {
+            // SQLite deletes a WAL it finds beside a missing file, and it may hold the only copy of
+            // the latest frames.
+            if (!File.Exists(path + "-wal")) return SaveFileState.Fresh;
+            reason = "only its journal was left, without the file itself";
+            return SaveFileState.Damaged;
+        }
+
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            connection.Open();
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        {
+            reason = "SQLite cannot open it";
+            return SaveFileState.Damaged;
+        }
+        return SaveFileCheck.Inspect(connection, path, out reason);
+    }
+
+    private static SqliteConnection OpenReadWrite(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        try
+        {
+            connection.Open();
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SaveException($"The save {path} is read-only; Ashcamp needs to write to it.");
+            return connection;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        {
+            connection.Dispose();
+            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", "SQLite cannot create a file there", e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection OpenCheckpointConnection(string path)
+    {
+        var connection = OpenReadWrite(path);
+        try
+        {
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose, and with it the WAL.
+        Pooling = false,
+    }.ToString();
+
+    private static void Prepare(SqliteConnection connection, bool fresh)
+    {
+        // Journal mode must be chosen outside a transaction; it sticks to the file once set.
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        // A tool holding the file for a moment should delay a frame, not fail it.
+        Execute(connection, "PRAGMA busy_timeout = 2000");
+        // The kind always comes from SaveKind, so the CHECK cannot fail for our writes. Left on, SQLite
+        // builds and drops a temporary b-tree for its IN list on every row written: five times the
+        // cost of the row itself, and ten times more when the allocator trims the heap after each.
+        Execute(connection, "PRAGMA ignore_check_constraints = ON");
+        // Checkpoints run on their own thread (WalCheckpointer); this is only the backstop should
+        // that thread fall behind, at about 16 MB of WAL.
+        Execute(connection, "PRAGMA wal_autocheckpoint = 4000");
+        if (!fresh) return;
+
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, PrefsFormat.CreateTable, transaction);
+        Execute(connection, PrefsFormat.SetVersion, transaction);
+        transaction.Commit();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
 }

@@ -1,0 +1,33 @@
+namespace Ashcamp.Engine.Save;
+
+/// <summary>
+/// The save file's layout. Players and tools may read it with sqlite3, so the table and the format
+/// number only ever change together with a migration.
+/// </summary>
+internal static class PrefsFormat
+{
+    public const int Version = 1;
+
+    public const string CreateTable =
+        "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL CHECK (kind IN ('int','float','string')), value NOT NULL) WITHOUT ROWID";
+
+    // PRAGMA takes no bound parameters, so the number sits in the text; it is a constant of the format.
+    public const string SetVersion = "PRAGMA user_version = 1";
+
+    public const string SelectAll = "SELECT key, kind, value FROM prefs";
+
+    /// <summary>An upsert of <paramref name="rows"/> rows; row r binds ?(3r+1) key, ?(3r+2) kind, ?(3r+3) value.</summary>
+    public static string Upsert(int rows) =>
+        "INSERT INTO prefs(key, kind, value) VALUES "
+        + string.Join(", ", Enumerable.Range(0, rows).Select(r => $"(?{3 * r + 1}, ?{3 * r + 2}, ?{3 * r + 3})"))
+        + " ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+
+    public const string DeleteAll = "DELETE FROM prefs";
+
+    public static ReadOnlySpan<byte> IntKind => "int"u8;
+    public static ReadOnlySpan<byte> FloatKind => "float"u8;
+    public static ReadOnlySpan<byte> StringKind => "string"u8;
+
+    // SQLite turns a bound NaN into NULL, which the table refuses; a NaN is the one float kept as text.
+    public static ReadOnlySpan<byte> NaNText => "NaN"u8;
+}

@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ashcamp.Engine.Save;
+
+/// <summary>Decides, before anything is written, whether an opened file is a save we can use.</summary>
+internal static class SaveFileCheck
+{
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>
+    /// A save from a newer version throws <see cref="SaveVersionException"/> and is not touched: moving it
+    /// aside would hide the player's progress from the very version that can read it.
+    /// </summary>
+    public static SaveFileState Inspect(SqliteConnection connection, string path, out string reason)
+    {
+        reason = "";
+        try
+        {
+            long version = Scalar<long>(connection, "PRAGMA user_version");
+            if (version > PrefsFormat.Version)
+                throw new SaveVersionException(path, (int)Math.Min(version, int.MaxValue), PrefsFormat.Version);
+
+            string check = Scalar<string>(connection, "PRAGMA integrity_check");
+            if (check != "ok")
+            {
+                reason = "its contents are damaged";
+                return SaveFileState.Damaged;
+            }
+
+            long tables = Scalar<long>(connection, "SELECT count(*) FROM sqlite_schema WHERE type = $type", ("$type", "table"));
+            if (version == 0 && tables == 0) return SaveFileState.Fresh;
+
+            if (version != PrefsFormat.Version)
+            {
+                reason = "it is not an Ashcamp save";
+                return SaveFileState.Damaged;
+            }
+            if (!PrefsTableIsRight(connection))
+            {
+                reason = "its table is not the one Ashcamp writes";
+                return SaveFileState.Damaged;
+            }
+            return SaveFileState.Ready;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
+        {
+            reason = (e.SqliteErrorCode & 0xFF) == SqliteNotADatabase ? "it is not a database" : "its contents are damaged";
+            return SaveFileState.Damaged;
+        }
+    }
+
+    /// <summary>Three columns of the right names, types and constraints, keyed by name, without rowid.</summary>
+    private static bool PrefsTableIsRight(SqliteConnection connection)
+    {
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = "SELECT type, ncol, wr FROM pragma_table_list WHERE schema = $schema AND name = $name";
+            list.Parameters.AddWithValue("$schema", "main");
+            list.Parameters.AddWithValue("$name", "prefs");
+            using var row = list.ExecuteReader();
+            if (!row.Read() || row.GetString(0) != "table" || row.GetInt64(1) != 3 || row.GetInt64(2) != 1)
+                return false;
+        }
+
+        var expected = new (string Name, string Type, bool PrimaryKey)[]
+        {
+            ("key", "TEXT", true), ("kind", "TEXT", false), ("value", "", false),
+        };
+        using var info = connection.CreateCommand();
+        info.CommandText = "SELECT name, type, \"notnull\", pk FROM pragma_table_info($name) ORDER BY cid";
+        info.Parameters.AddWithValue("$name", "prefs");
+        using var columns = info.ExecuteReader();
+        foreach (var column in expected)
+        {
+            if (!columns.Read()) return false;
+            if (columns.GetString(0) != column.Name
+                || !string.Equals(columns.GetString(1), column.Type, StringComparison.OrdinalIgnoreCase)
+                || columns.GetInt64(2) != 1
+                || (columns.GetInt64(3) != 0) != column.PrimaryKey)
+                return false;
+        }
+        return !columns.Read();
+    }
+
+    private static T Scalar<T>(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        object? result = command.ExecuteScalar();
+        return (T)Convert.ChangeType(result ?? throw new SqliteException("no result", SqliteCorrupt), typeof(T));
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ashcamp.Engine.Save;
+
+public enum SaveKind : byte { Int, Float, String }
