@@ -110,7 +110,7 @@ internal static class WallArt
         Pen.LineO(184, BackY + 12, 168, 90, 3, Ink.Wood);
         // the front: plates of mixed metal with ragged tops
         Pen.RectO(4, top, 150, Base + 2 - top, Ink.SlateDark);
-        float[] seams = [4, 32, 58, 104, 130, 154];
+        ReadOnlySpan<float> seams = [4, 32, 58, 104, 130, 154];
         for (int i = 0; i < seams.Length - 1; i++)
         {
             if (i == 2) continue;
