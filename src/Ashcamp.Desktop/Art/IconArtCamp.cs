@@ -87,8 +87,10 @@ internal static class IconArtCamp
         Pen.EllipseO(59, 46, 6, 7, Ink.Line);
         Pen.Tri(50, 54, 47, 60, 53, 60, Ink.Line);
         for (int i = 0; i < 3; i++) Pen.Line(44 + i * 6, 64, 44 + i * 6, 71, 1.8f, Ink.Line);
-        // war paint
-        Pen.Quad(30, 36, 70, 36, 70, 40, 30, 40, Ink.Fade(Ink.Danger, 0.9f));
+        // a raider's bandana knotted round the crown
+        Pen.QuadO(29, 34, 71, 34, 69, 27, 31, 27, Ink.Danger);
+        Pen.Rect(31, 28, 14, 3, Ink.Mix(Ink.Danger, Ink.Bone, 0.35f));
+        Pen.TriO(70, 30, 80, 24, 78, 36, Ink.Danger);
     }
 
     static void Flame(float x, float y)
