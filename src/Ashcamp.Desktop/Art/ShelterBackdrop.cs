@@ -5,7 +5,10 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>Character creation: inside a concrete shelter under one warm bulb; the middle left open for the survivor.</summary>
 internal static class ShelterBackdrop
 {
-    const float BackL = 300, BackR = 980, BackT = 120, BackB = 520;
+    // The room is seen from a little left of centre: character creation stands the survivor on
+    // the left and puts its card on the right, so the far wall and the light sit over the survivor.
+    const float BackL = 160, BackR = 780, BackT = 120, BackB = 520;
+    const float VpX = 360, VpY = 270, HeroX = 310;
 
     static readonly Color Wall = Ink.Mix(Ink.Mix(Ink.BoneDark, Ink.OchreDark, 0.3f), Ink.Slate, 0.4f);
     static readonly Color Side = Ink.Mix(Ink.Slate, Ink.SlateDark, 0.45f);
@@ -14,14 +17,22 @@ internal static class ShelterBackdrop
 
     public static void Register(SpriteTable t) => t.Add("charcreate.backdrop", 1280, 720, Draw);
 
+    /// <summary>Where the line from the vanishing point through (x, y) meets the vertical line at edgeX.</summary>
+    static float EdgeY(float x, float y, float edgeX) => VpY + (y - VpY) * (edgeX - VpX) / (x - VpX);
+
     static void Draw()
     {
         Pen.Stroke(2.5f);
+        Pen.BeginClip();
+        float rt = EdgeY(BackR, BackT, 1280), rb = EdgeY(BackR, BackB, 1280);
         // the box of the room
-        Pen.Quad(0, 0, 1280, 0, BackR, BackT, BackL, BackT, Ceiling);
+        Pen.Quad(0, 0, 1280, 0, 1280, rt, BackR, BackT, Ceiling);
+        Pen.Quad(0, 0, BackR, BackT, BackL, BackT, 0, 0, Ceiling);
         Pen.Quad(0, 0, BackL, BackT, BackL, BackB, 0, 720, Side);
-        Pen.Quad(1280, 0, 1280, 720, BackR, BackB, BackR, BackT, Ink.Shade(Side, 0.9f));
-        Pen.Quad(0, 720, BackL, BackB, BackR, BackB, 1280, 720, Floor);
+        Pen.Quad(1280, rt, 1280, rb, BackR, BackB, BackR, BackT, Ink.Shade(Side, 0.9f));
+        Pen.Quad(0, 720, BackL, BackB, BackR, BackB, 1280, rb, Floor);
+        Pen.Rect(0, 719, 1280, 1, Floor);
+        Pen.Tri(0, 720, 1280, rb, 1280, 720, Floor);
         Pen.Rect(BackL, BackT, BackR - BackL, BackB - BackT, Wall);
         // concrete blocks on the back wall, seams on the floor
         for (int r = 0; r < 8; r++)
@@ -30,59 +41,62 @@ internal static class ShelterBackdrop
             Pen.Line(BackL, y, BackR, y, 1.5f, Ink.Shade(Wall, 0.82f));
             for (float x = BackL + (r % 2) * 50 + 50; x < BackR; x += 100) Pen.Line(x, y, x, MathF.Min(y + 50, BackB), 1.5f, Ink.Shade(Wall, 0.82f));
         }
-        for (int i = 0; i <= 8; i++)
+        for (int i = 0; i <= 10; i++)
         {
-            float t = i / 8f;
-            Pen.Line(BackL + (BackR - BackL) * t, BackB, -200 + 1680 * t, 720, 1.5f, Ink.Shade(Floor, 0.82f));
+            float px = BackL + (BackR - BackL) * i / 10f;
+            float bx = VpX + (px - VpX) * (720 - VpY) / (BackB - VpY);
+            Pen.Line(px, BackB, bx, 720, 1.5f, Ink.Shade(Floor, 0.82f));
         }
-        Pen.Line(160, 620, 1120, 620, 1.5f, Ink.Shade(Floor, 0.82f));
-        Pen.Line(240, 560, 1040, 560, 1.5f, Ink.Shade(Floor, 0.82f));
-        // side wall ribs in perspective
+        Pen.Line(0, 640, 1280, 640, 1.5f, Ink.Shade(Floor, 0.82f));
+        Pen.Line(0, 574, 1280, 574, 1.5f, Ink.Shade(Floor, 0.82f));
+        // ribs on the side walls
         for (int i = 1; i < 4; i++)
         {
             float t = i / 4f;
-            Pen.Line(BackL * t, BackT * t, BackL * t, 720 - (720 - BackB) * t, 3, Ink.Shade(Side, 0.8f));
-            Pen.Line(1280 - (1280 - BackR) * t, BackT * t, 1280 - (1280 - BackR) * t, 720 - (720 - BackB) * t, 3, Ink.Shade(Side, 0.75f));
+            float lx = BackL * t;
+            Pen.Line(lx, BackT * t, lx, 720 - (720 - BackB) * t, 3, Ink.Shade(Side, 0.8f));
+            float rx = BackR + (1280 - BackR) * (1 - t);
+            Pen.Line(rx, EdgeY(BackR, BackT, rx), rx, EdgeY(BackR, BackB, rx), 3, Ink.Shade(Side, 0.75f));
         }
         // hazard stripe along the foot of the back wall
         Pen.Rect(BackL, BackB - 22, BackR - BackL, 22, Ink.Mix(Ink.Ochre, Wall, 0.3f));
         for (float x = BackL; x < BackR - 10; x += 28) Pen.Quad(x, BackB, x + 14, BackB, x + 28, BackB - 22, x + 14, BackB - 22, Ink.Mix(Ink.Line, Wall, 0.3f));
-        // pipes under the ceiling and down the left corner
+        // pipes under the ceiling and down the right corner
         Pipe(BackL, BackT + 22, BackR, BackT + 22, 9);
-        Pipe(BackL, BackT + 40, BackR - 180, BackT + 40, 6);
-        Pen.LineO(BackL + 20, BackT + 22, BackL + 20, BackB - 22, 8, Ink.Mix(Ink.Rust, Ink.Slate, 0.4f));
-        Pen.CircleO(BackL + 20, 300, 11, Ink.Rust);
-        Pen.Circle(BackL + 20, 300, 4, Ink.RustDark);
-        Shelves(BackL + 50, 200);
-        VaultDoor(880, 330, 110);
-        // a poster on the left wall, in perspective
-        Pen.QuadO(120, 200, 220, 236, 220, 380, 120, 382, Ink.BoneDark);
-        Pen.Quad(134, 220, 206, 246, 206, 300, 134, 290, Ink.Fade(Ink.Olive, 0.6f));
-        Pen.Circle(170, 262, 16, Ink.Fade(Ink.Rust, 0.6f));
-        Pen.Line(134, 320, 206, 332, 4, Ink.Fade(Ink.Line, 0.4f));
-        Pen.Line(134, 340, 190, 348, 4, Ink.Fade(Ink.Line, 0.4f));
-        // the bulb and its light
-        Pen.Glow(640, 330, 640, 360, Ink.Fade(Ink.Lamp, 0.5f), Ink.Fade(Ink.Action, 0f));
-        Pen.Glow(640, 240, 380, 220, Ink.Fade(Ink.Lamp, 0.35f), Ink.Fade(Ink.Lamp, 0f));
-        Pen.Glow(640, 600, 420, 110, Ink.Fade(Ink.Lamp, 0.3f), Ink.Fade(Ink.Lamp, 0f));
-        Pen.Line(640, 0, 640, 168, 2, Ink.Line);
-        Pen.QuadO(626, 168, 654, 168, 660, 182, 620, 182, Ink.SlateDark);
-        Pen.Glow(640, 196, 70, 70, Ink.Fade(Ink.SkinLit, 0.8f), Ink.Fade(Ink.Lamp, 0f));
-        Pen.CircleO(640, 196, 14, Ink.Lamp);
-        Pen.Circle(636, 192, 7, Ink.SkinLit);
+        Pipe(BackL + 120, BackT + 40, BackR, BackT + 40, 6);
+        Pen.LineO(BackR - 20, BackT + 22, BackR - 20, BackB - 22, 8, Ink.Mix(Ink.Rust, Ink.Slate, 0.4f));
+        Pen.CircleO(BackR - 20, 300, 11, Ink.Rust);
+        Pen.Circle(BackR - 20, 300, 4, Ink.RustDark);
+        Shelves(446, 210);
+        VaultDoor(84, 360, 62);
+        // a faded poster beside the survivor's head
+        Pen.RoundO(190, 170, 80, 104, 4, Ink.BoneDark);
+        Pen.Rect(200, 182, 60, 44, Ink.Fade(Ink.Olive, 0.6f));
+        Pen.Circle(230, 204, 14, Ink.Fade(Ink.Rust, 0.6f));
+        Pen.Line(200, 240, 260, 240, 4, Ink.Fade(Ink.Line, 0.4f));
+        Pen.Line(200, 254, 248, 254, 4, Ink.Fade(Ink.Line, 0.4f));
+        // the bulb over the survivor and its warm light
+        Pen.Glow(HeroX + 60, 330, 640, 380, Ink.Fade(Ink.Lamp, 0.5f), Ink.Fade(Ink.Action, 0f));
+        Pen.Glow(HeroX, 240, 360, 220, Ink.Fade(Ink.Lamp, 0.35f), Ink.Fade(Ink.Lamp, 0f));
+        Pen.Glow(HeroX, 650, 330, 90, Ink.Fade(Ink.Lamp, 0.3f), Ink.Fade(Ink.Lamp, 0f));
+        Pen.Line(HeroX + 120, 0, HeroX + 120, 70, 2, Ink.Line);
+        Pen.QuadO(HeroX + 106, 70, HeroX + 134, 70, HeroX + 140, 84, HeroX + 100, 84, Ink.SlateDark);
+        Pen.Glow(HeroX + 120, 98, 70, 70, Ink.Fade(Ink.SkinLit, 0.8f), Ink.Fade(Ink.Lamp, 0f));
+        Pen.CircleO(HeroX + 120, 98, 14, Ink.Lamp);
+        Pen.Circle(HeroX + 116, 94, 7, Ink.SkinLit);
         // a worn rug where the survivor stands
-        Pen.EllipseO(640, 640, 250, 46, Ink.RustDark);
-        Pen.Ellipse(640, 640, 226, 38, Ink.Rust);
-        Pen.Ellipse(640, 640, 190, 30, Ink.RustDark);
-        Pen.Ellipse(640, 640, 170, 25, Ink.Mix(Ink.Rust, Ink.Ochre, 0.35f));
-        // foreground clutter: crates and a lantern on the left, a workbench on the right
-        Crate(20, 720, 150);
-        Crate(150, 720, 110);
-        Crate(60, 570, 100);
-        Lantern(110, 470);
+        Pen.EllipseO(HeroX, 654, 190, 40, Ink.RustDark);
+        Pen.Ellipse(HeroX, 654, 170, 33, Ink.Rust);
+        Pen.Ellipse(HeroX, 654, 140, 26, Ink.RustDark);
+        Pen.Ellipse(HeroX, 654, 124, 21, Ink.Mix(Ink.Rust, Ink.Ochre, 0.35f));
+        // clutter at the edges: crates and a lantern on the left, a bench on the right
+        Crate(0, 720, 120);
+        Crate(96, 720, 80);
+        Lantern(54, 600);
         Bench(1000, 720);
         Scenery.Vignette(0.55f);
-        Pen.GradV(0, 0, 1280, 120, Ink.Fade(Ink.Line, 0.5f), Ink.Fade(Ink.Line, 0f));
+        Pen.GradV(0, 0, 1280, 120, Ink.Fade(Ink.Line, 0.45f), Ink.Fade(Ink.Line, 0f));
+        Pen.EndClip();
     }
 
     static void Pipe(float x0, float y0, float x1, float y1, float w)
@@ -127,31 +141,25 @@ internal static class ShelterBackdrop
         Pen.LineO(x + 174, y - 60, x + 190, y - 100, 1.5f, Ink.SlateLight);
     }
 
+    /// <summary>A round vault door set in the left wall, seen at a slant.</summary>
     static void VaultDoor(float cx, float cy, float r)
     {
-        Pen.CircleO(cx, cy, r + 14, Ink.SlateDark);
-        Pen.CircleO(cx, cy, r, Ink.Slate);
-        Pen.Circle(cx - 10, cy - 10, r * 0.8f, Ink.SlateLight);
-        Pen.Circle(cx, cy, r * 0.72f, Ink.Slate);
-        for (int i = 0; i < 12; i++)
+        const float k = 0.55f;
+        Pen.EllipseO(cx, cy, (r + 12) * k, r + 16, Ink.SlateDark);
+        Pen.EllipseO(cx + 3, cy, r * k, r, Ink.Slate);
+        Pen.Ellipse(cx, cy - 8, r * k * 0.8f, r * 0.8f, Ink.SlateLight);
+        Pen.Ellipse(cx + 3, cy, r * k * 0.72f, r * 0.72f, Ink.Slate);
+        for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.Tau / 12;
-            Pen.CircleO(cx + MathF.Cos(a) * (r + 7), cy + MathF.Sin(a) * (r + 7), 3.5f, Ink.BoneDark);
+            float a = i * MathF.Tau / 10;
+            Pen.CircleO(cx + 3 + MathF.Cos(a) * (r + 6) * k, cy + MathF.Sin(a) * (r + 6), 3, Ink.BoneDark);
         }
-        // the wheel
-        Pen.Ring(cx, cy, r * 0.36f, r * 0.46f, 0, 360, Ink.Line);
-        Pen.Ring(cx, cy, r * 0.38f, r * 0.44f, 0, 360, Ink.Rust);
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.PI / 3 + 0.3f;
-            Pen.LineO(cx - MathF.Cos(a) * r * 0.42f, cy - MathF.Sin(a) * r * 0.42f, cx + MathF.Cos(a) * r * 0.42f, cy + MathF.Sin(a) * r * 0.42f, 5, Ink.Rust);
+            Pen.LineO(cx + 3 - MathF.Cos(a) * r * 0.42f * k, cy - MathF.Sin(a) * r * 0.42f, cx + 3 + MathF.Cos(a) * r * 0.42f * k, cy + MathF.Sin(a) * r * 0.42f, 4, Ink.Rust);
         }
-        Pen.CircleO(cx, cy, 10, Ink.RustDark);
-        // a number stencilled above
-        Pen.RectO(cx - 30, cy - r - 50, 60, 24, Ink.Ochre);
-        Pen.Rect(cx - 20, cy - r - 44, 8, 12, Ink.Line);
-        Pen.Rect(cx - 4, cy - r - 44, 8, 12, Ink.Line);
-        Pen.Rect(cx + 12, cy - r - 44, 8, 12, Ink.Line);
+        Pen.EllipseO(cx + 3, cy, 8 * k, 8, Ink.RustDark);
     }
 
     static void Crate(float x, float bottom, float s)
