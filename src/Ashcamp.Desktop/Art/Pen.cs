@@ -220,17 +220,36 @@ internal static class Pen
 
     /// <summary>A quadratic curve through a control point.</summary>
     public static void Curve(float x1, float y1, float cx, float cy, float x2, float y2, float width, Color c) =>
-        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), W(width), T(c));
+        CurvePx(V(x1, y1), V(cx, cy), V(x2, y2), W(width), T(c));
 
     public static void CurveO(float x1, float y1, float cx, float cy, float x2, float y2, float width, Color c)
     {
         float w = W(width);
-        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), w + StrokePx * 2f, T(Ink.Line));
-        Raylib.DrawCircleV(V(x1, y1), w * 0.5f + StrokePx, T(Ink.Line));
-        Raylib.DrawCircleV(V(x2, y2), w * 0.5f + StrokePx, T(Ink.Line));
-        Raylib.DrawSplineSegmentBezierQuadratic(V(x1, y1), V(cx, cy), V(x2, y2), w, T(c));
-        Raylib.DrawCircleV(V(x1, y1), w * 0.5f, T(c));
-        Raylib.DrawCircleV(V(x2, y2), w * 0.5f, T(c));
+        Vector2 a = V(x1, y1), m = V(cx, cy), b = V(x2, y2);
+        var ink = T(Ink.Line);
+        CurvePx(a, m, b, w + StrokePx * 2f, ink);
+        Raylib.DrawCircleV(a, w * 0.5f + StrokePx, ink);
+        Raylib.DrawCircleV(b, w * 0.5f + StrokePx, ink);
+        var col = T(c);
+        CurvePx(a, m, b, w, col);
+        Raylib.DrawCircleV(a, w * 0.5f, col);
+        Raylib.DrawCircleV(b, w * 0.5f, col);
+    }
+
+    // Drawn as short straight pieces: the spline helpers leave blots on thin, flat curves.
+    static void CurvePx(Vector2 a, Vector2 m, Vector2 b, float w, Color col)
+    {
+        float len = Vector2.Distance(a, m) + Vector2.Distance(m, b);
+        int n = Math.Clamp((int)(len / 6f), 4, 24);
+        var prev = a;
+        for (int i = 1; i <= n; i++)
+        {
+            float t = i / (float)n, u = 1 - t;
+            var p = new Vector2(u * u * a.X + 2 * u * t * m.X + t * t * b.X, u * u * a.Y + 2 * u * t * m.Y + t * t * b.Y);
+            Raylib.DrawLineEx(prev, p, w, col);
+            if (w > 2.5f && i < n) Raylib.DrawCircleV(p, w * 0.5f, col);
+            prev = p;
+        }
     }
 
     // ---- circles, ellipses, rings

@@ -49,6 +49,7 @@ internal static class TitleArt
     /// <summary>Near ruins, the rubble hill and the survivor: everything in front of the blast.</summary>
     static void Foreground()
     {
+        Pen.GradV(0, Horizon, 1280, 13, Ink.Mix(FarCity, Rubble, 0.45f), Ink.Mix(NearCity, Rubble, 0.4f));
         Scenery.Skyline(0, 1280, Horizon + 12, 20, 120, NearCity, Ink.Fade(Ink.Lamp, 0.55f), 666);
         Pen.Line(180, Horizon - 60, 230, Horizon - 96, 3, NearCity);
         Pen.Line(700, Horizon - 40, 760, Horizon - 70, 3, NearCity);
