@@ -14,6 +14,39 @@ internal static class IconArtMenu
         t.Add("icon.upgrade", 100, 100, Upgrade);
         t.Add("icon.situation", 100, 100, Situation);
         t.Add("icon.tutorial", 100, 100, Tutorial);
+        // the menu bar's names for its buttons
+        t.Add("icon.crafting", 100, 100, Craft);
+        t.Add("icon.build", 100, 100, Build);
+        t.Add("icon.barracks", 100, 100, Barracks);
+    }
+
+    static void Build()
+    {
+        IconArt.Begin();
+        // a house frame going up, a hammer leaning on it
+        Pen.RectO(8, 84, 66, 8, Ink.SlateLight);
+        Pen.LineO(16, 84, 16, 50, 6, Ink.WoodLight);
+        Pen.LineO(66, 84, 66, 50, 6, Ink.WoodLight);
+        Pen.LineO(16, 62, 66, 62, 5, Ink.WoodLight);
+        Pen.LineO(8, 52, 41, 20, 7, Ink.Wood);
+        Pen.LineO(74, 52, 41, 20, 7, Ink.Wood);
+        Pen.LineO(62, 94, 88, 46, 6, Ink.Wood);
+        Pen.QuadO(76, 38, 98, 48, 94, 56, 72, 46, Ink.Slate);
+        Pen.Quad(78, 40, 90, 45, 89, 47, 77, 42, Ink.SlateLight);
+    }
+
+    static void Barracks()
+    {
+        IconArt.Begin();
+        // a soldier's helmet with a stencilled star
+        Pen.EllipseO(50, 74, 42, 10, Ink.OliveDark);
+        Pen.Sector(50, 70, 36 + Pen.StrokePx / Pen.Px, 180, 360, Ink.Line);
+        Pen.Sector(50, 70, 36, 180, 360, Ink.Olive);
+        Pen.Sector(44, 70, 24, 190, 280, Ink.OliveLight);
+        Pen.Rect(14, 66, 72, 6, Ink.OliveDark);
+        Pen.Line(14, 66, 86, 66, 1.6f, Ink.Line);
+        BarracksArt.Star(58, 52, 0, Ink.Bone);
+        Pen.Line(20, 76, 80, 76, 2, Ink.Mix(Ink.OliveDark, Ink.Bone, 0.3f));
     }
 
     static void Craft()
