@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Scenes;
 
 namespace Ashcamp.Bench;
 
@@ -11,27 +12,34 @@ public sealed class Bench : IDisposable
     private const float FrameTime = 1f / 60;
     private readonly GameHost host;
     private readonly long[] frameTicks;
+    private readonly string scene;
 
-    public Bench(string name, SaveStore store, int framesPerRun)
+    public Bench(string name, SaveStore store, int framesPerRun, ISceneCatalog scenes, string scene)
     {
         Name = name;
         Store = store;
         frameTicks = new long[framesPerRun];
-        host = new GameHost(new BenchScenes(), store,
+        host = new GameHost(scenes, store,
             new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)), new ScriptedRandom(1));
-        host.Load("bench");
+        this.scene = scene;
     }
 
     public string Name { get; }
     public SaveStore Store { get; }
 
+    /// <summary>
+    /// Loads the scene afresh and runs it unmeasured. Class-wide slots are process-wide, so the scene
+    /// is loaded again before every run: the other store's host may have taken the slots since.
+    /// </summary>
     public void WarmUp(int frames)
     {
+        host.Load(scene);
         for (int i = 0; i < frames; i++) host.Frame(FrameTime);
     }
 
-    public FrameRun Run()
+    public FrameRun Run(int warmUpFrames)
     {
+        WarmUp(warmUpFrames);
         int frames = frameTicks.Length;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();

@@ -33,5 +33,5 @@ public abstract class OfflineClock<TSelf> : Component where TSelf : OfflineClock
         return (float)span.TotalSeconds;
     }
 
-    public void SaveDate() => Store.SetString(saveLocation, SavedMoment.Format(Clock.Now));
+    public void SaveDate() => Store.SetString(saveLocation, FrameMoment.Text(Time, Clock));
 }
