@@ -28,8 +28,8 @@ internal static class DisasterScenery
             if (x < 0) { w += x; x = 0; }
             if (x + w > 1280) w = 1280 - x;
             float h = 14 + Pen.Hash(i * 5 + 403) * 30;
-            var c = Ink.Fade(i % 3 == 0 ? Ink.OchreLight : Ink.Ochre, 0.16f + Pen.Hash(i * 5 + 404) * 0.14f);
-            Pen.Round(x, y, w, h, h * 0.5f, c);
+            var c = Ink.Fade(i % 3 == 0 ? Ink.OchreLight : Ink.Ochre, 0.3f + Pen.Hash(i * 5 + 404) * 0.2f);
+            Pen.Glow(x + w * 0.5f, y + h * 0.5f, w * 0.5f, h * 1.2f, c, Ink.Fade(c, 0f));
         }
         // wind streaks
         for (int i = 0; i < 90; i++)
@@ -83,8 +83,8 @@ internal static class DisasterScenery
         for (int i = 0; i < 12; i++)
         {
             float a = i * 1.37f;
-            Pen.Curve(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, x + MathF.Cos(a + 2) * r * 0.2f, y + MathF.Sin(a + 2) * r * 0.2f,
-                x + MathF.Cos(a + 2.6f) * r, y + MathF.Sin(a + 2.6f) * r, 1.6f, c);
+            Pen.Curve(x + MathF.Cos(a) * r * 0.9f, y + MathF.Sin(a) * r * 0.9f, x + MathF.Cos(a + 1.3f) * r * 1.1f, y + MathF.Sin(a + 1.3f) * r * 1.1f,
+                x + MathF.Cos(a + 2.2f) * r * 0.5f, y + MathF.Sin(a + 2.2f) * r * 0.5f, 1.6f, c);
         }
         Pen.Line(x - r - 70, y, x - r - 10, y + 2, 1.4f, Ink.Fade(Ink.Bone, 0.35f));
     }

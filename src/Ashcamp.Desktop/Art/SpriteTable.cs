@@ -1,8 +1,5 @@
 namespace Ashcamp.Desktop.Art;
 
-/// <summary>One drawing: its delegate and the design size its shapes are laid out in.</summary>
-internal readonly record struct SpriteEntry(Action Draw, float Width, float Height);
-
 /// <summary>The name to drawing table that each family of drawings fills once at start-up.</summary>
 internal sealed class SpriteTable
 {
