@@ -7,11 +7,7 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>The game's palette as Raylib colours, plus the few mixes the drawings share.</summary>
 internal static class Ink
 {
-    public static Color From(Rgba c) => new(
-        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+    public static Color From(Rgba c) => Colors.From(c);
 
     public static readonly Color Ochre = From(Palette.Ochre);
     public static readonly Color OchreDark = From(Palette.OchreDark);
@@ -47,10 +43,9 @@ internal static class Ink
     public static readonly Color SkinShade = new(196, 190, 186, 255);
     public static readonly Color SkinDeep = new(160, 152, 148, 255);
 
-    public static Color Mix(Color a, Color b, float t) => new(
-        (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t),
-        (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
+    public static Color Mix(Color a, Color b, float t) => Colors.Mix(a, b, t);
 
+    /// <summary>The colour at this opacity (not a multiple of its own, unlike <see cref="Colors.Fade"/>).</summary>
     public static Color Fade(Color c, float alpha) => new(c.R, c.G, c.B, (byte)(Math.Clamp(alpha, 0f, 1f) * 255f));
 
     public static Color Shade(Color c, float f) => new(
