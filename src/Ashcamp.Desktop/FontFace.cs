@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// One loaded font atlas and a codepoint lookup. A codepoint the atlas lacks draws as '?'.
+/// One loaded font atlas and a codepoint lookup. A codepoint the atlas lacks draws as a box (or '?' in
+/// Raylib's built-in font, which has no box).
 /// Glyphs are drawn straight from the atlas: Raylib's own lookup is a linear search per glyph.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
@@ -18,9 +19,12 @@ internal sealed unsafe class FontFace : IDisposable
         this.owned = owned;
         for (int i = 0; i < font.GlyphCount; i++)
             glyphs.TryAdd(font.Glyphs[i].Value, i);
-        fallback = glyphs.TryGetValue('?', out int q) ? q : 0;
+        fallback = glyphs.TryGetValue(MissingGlyph, out int box) ? box : glyphs.TryGetValue('?', out int q) ? q : 0;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }
+
+    /// <summary>U+25A1 WHITE SQUARE.</summary>
+    public const int MissingGlyph = 0x25A1;
 
     public Font Font { get; }
 

@@ -20,6 +20,7 @@ internal sealed class Typeface : IDisposable
         (0x2010, 0x2044), // dashes, quotes, bullets, ellipsis
         (0x20AC, 0x20AC), // euro
         (0x2190, 0x21FF), // arrows
+        (0x25A1, 0x25A1), // white square: what a glyph the font lacks draws as
         (0x2600, 0x26FF), // symbols: sun, skull, warning
         (0x2700, 0x27BF), // dingbats: ticks, crosses, stars
     ];

@@ -18,8 +18,26 @@ public class Node
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    private bool active = true;
+
     /// <summary>The node's own flag; it is shown only if all its ancestors are active too.</summary>
-    public bool Active { get; set; } = true;
+    public bool Active
+    {
+        get => active;
+        set
+        {
+            if (value && !active && RaiseOnShow && Parent != null)
+            {
+                // Drawn last among its siblings: the card just opened lies on top.
+                Parent.children.Remove(this);
+                Parent.children.Add(this);
+            }
+            active = value;
+        }
+    }
+
+    /// <summary>Whether showing this node brings it in front of its siblings.</summary>
+    public bool RaiseOnShow { get; set; }
 
     public float X { get; set; }
     public float Y { get; set; }

@@ -18,7 +18,7 @@ public static class UiKit
     public static Panel Card(Node parent, string name, string title, float x, float y, float w, float h,
         Action? onClose, bool active = false)
     {
-        var card = parent.Add(new Panel(name, PanelStyle.Card) { Title = title, Color = Palette.Bone }.At(x, y, w, h));
+        var card = parent.Add(new Panel(name, PanelStyle.Card) { Title = title, Color = Palette.Bone, RaiseOnShow = true }.At(x, y, w, h));
         card.Active = active;
         if (onClose != null)
         {
@@ -31,7 +31,7 @@ public static class UiKit
     /// <summary>A full-screen shade that swallows the pointer, for modal cards.</summary>
     public static Panel Shade(Node parent, string name, bool active = false)
     {
-        var shade = parent.Add(new Panel(name, PanelStyle.Shade) { Color = Palette.Ink.WithAlpha(0.55f) }
+        var shade = parent.Add(new Panel(name, PanelStyle.Shade) { Color = Palette.Ink.WithAlpha(0.55f), RaiseOnShow = true }
             .At(0, 0, Engine.GameHost.CanvasWidth, Engine.GameHost.CanvasHeight));
         shade.Active = active;
         return shade;
