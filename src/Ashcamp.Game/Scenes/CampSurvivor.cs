@@ -42,11 +42,13 @@ public static class CampSurvivor
             tutorial.ONA, tutorial.ONB, tutorial.ONC, tutorial.OND, tutorial.ONE,
             tutorial.ONF, tutorial.ONG, tutorial.ONH, tutorial.ONI,
         };
+        // The pages in a group of their own: a page raised on show then stays under the skip button.
+        var sheets = Group(canas, "pages", 0, 0, 1280, 720);
         var built = new Panel[pages.Length];
         for (int i = 0; i < pages.Length; i++)
         {
             var page = pages[i];
-            var card = Card(canas, "page" + (char)('A' + i), page.Title, 240, 110, 800, 500, onClose: null, active: i == 0);
+            var card = Card(sheets, "page" + (char)('A' + i), page.Title, 240, 110, 800, 500, onClose: null, active: i == 0);
             Picture(card, "picture", page.Picture, 36, 84, 220, 220);
             Text(card, "text", page.Text, 288, 76, 480, 300, size: 20, wrap: true);
             Text(card, "count", $"{i + 1} / {pages.Length}", 36, 326, 220, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ashcamp.Desktop;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.State;
 using Ashcamp.Game.Survivor;
@@ -43,6 +45,22 @@ public class TutorialTests
         game.Reopen(TimeSpan.FromHours(1));
         game.Host.RunFor(1);
         Assert.False(game.Host.Find<TUTORIAL>()!.canas.Active);
+    }
+
+    [Fact]
+    public void The_skip_button_stays_on_top_of_every_page_in_the_window()
+    {
+        var (game, tutorial) = JustNamed();
+        var root = game.Host.Scene!.Root;
+        var skip = game.Node<Button>("modals/tutorial/skip");
+        var middle = new Vector2(skip.X + skip.Width / 2, skip.Y + skip.Height / 2);
+        var pages = Pages(tutorial);
+        for (int i = 0; i < pages.Length; i++)
+        {
+            // What the pointer meets there is what the player sees there.
+            Assert.Same(skip, PointerInput.HitTest(root, Placement.Canvas(root), middle));
+            if (i < pages.Length - 1) Assert.True(game.Host.Click(Next(pages[i])));
+        }
     }
 
     [Fact]
