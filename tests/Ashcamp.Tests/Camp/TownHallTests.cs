@@ -75,6 +75,22 @@ public class TownHallTests
         Assert.Equal(0, game.Int(TimerTownHall));
     }
 
+    // The stocks change after the frame that took the copies: the handler still tests the copies (60
+    // scrap, 3 idle) and pays from what is stored now.
+    [Theory]
+    [InlineData(100, 5, 40, 2)]
+    [InlineData(10, 1, -50, -2)]
+    public void The_handler_tests_last_frames_copies_and_pays_from_the_store(int scrapNow, int idleNow, int scrapAfter, int idleAfter)
+    {
+        var game = new CampGame((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3), (Employed, 4)).Enter();
+        game.Open("townhall");
+        game.Set((Scrap, scrapNow), (Unemployed, idleNow));
+
+        game.Hall.ONUPGRADE();
+
+        Assert.Equal((scrapAfter, idleAfter, 7, 1), (game.Int(Scrap), game.Int(Unemployed), game.Int(Employed), game.Int(TimerTownHall)));
+    }
+
     [Theory]
     [InlineData(100, 5, "+ 2 employed")]   // short of scrap only
     [InlineData(200, 1, "+ 2")]            // short of workers only
