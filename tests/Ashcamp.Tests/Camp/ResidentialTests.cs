@@ -41,6 +41,7 @@ public class ResidentialTests
 
             Assert.Equal(enough, game.Res.Upgrade.Interactable);
             Assert.Equal((UpgradeRow.Minus(row.Scrap), UpgradeRow.Plus(row.Gain)), (game.Res.cost.Text, game.Res.benefit.Text));
+            Assert.Equal("res." + "ABCDEFGH"[level - 1], game.Res.resarea.Sprite);
             game.Res.ONUPGRADE();
 
             Assert.Equal(enough ? (0, 1) : (scrap, 0), (game.Int(Scrap), game.Int(TimerResidential)));
