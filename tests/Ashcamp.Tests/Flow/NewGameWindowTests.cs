@@ -5,6 +5,9 @@ namespace Ashcamp.Tests.Flow;
 
 public class NewGameWindowTests
 {
+    // The font has neither the ideograph nor the emoji: both draw as boxes on the plaque, and nothing breaks.
+    private const string CampName = "Ashfall 灰 🔥";
+
     [WindowFact]
     public void A_new_game_in_the_real_window_goes_from_the_first_tap_to_a_named_camp()
     {
@@ -22,7 +25,7 @@ public class NewGameWindowTests
                 "click GENDER.FEMALE", "click skincolor.onbrown", "type Mara", "wait 0.3",
                 $"screenshot {Shot("creation")}",
                 "key ENTER", "wait 1", $"screenshot {Shot("naming")}",
-                "type Ashfall", "key ENTER", "wait 1", $"screenshot {Shot("tutorial")}",
+                $"type {CampName}", "key ENTER", "wait 1", $"screenshot {Shot("tutorial")}",
                 "click TUTORIAL.ONA", "click TUTORIAL.ONSKIP", "wait 1", $"screenshot {Shot("camp")}",
                 "quit",
             ]);
@@ -42,7 +45,7 @@ public class NewGameWindowTests
             Assert.Equal(1, save.GetInt(SaveKeys.Gender));
             Assert.Equal(2, save.GetInt(SaveKeys.SkinColor));
             Assert.Equal("Mara", save.GetString(SaveKeys.PlayerName));
-            Assert.Equal("Ashfall", save.GetString(SaveKeys.CampName));
+            Assert.Equal(CampName, save.GetString(SaveKeys.CampName));
             Assert.Equal(1, save.GetInt(SaveKeys.Named));
             Assert.Equal(1, save.GetInt(SaveKeys.TutorialDone));
             Assert.Equal(5, save.GetInt(SaveKeys.Energy));
