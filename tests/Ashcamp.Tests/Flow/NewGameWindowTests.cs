@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.State;
+using Ashcamp.Tests.Desktop;
 
 namespace Ashcamp.Tests.Flow;
 
@@ -30,9 +31,9 @@ public class NewGameWindowTests
                 "quit",
             ]);
 
-            var (code, output) = RealWindow.Run(TimeSpan.FromMinutes(3), "--save-dir", dir, "--script", script);
+            var run = DesktopProgram.Run(Path.Combine(dir, "home"), window: true, "--save-dir", dir, "--script", script);
 
-            Assert.True(code == 0, $"exit code {code}:\n{output}");
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Errors}");
             foreach (string step in steps)
             {
                 var shot = new FileInfo(Shot(step));
