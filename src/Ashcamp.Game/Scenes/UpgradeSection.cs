@@ -27,7 +27,9 @@ public sealed class UpgradeSection
         TopNote.Active = false;
 
         Uupgrade = Group(section, "uupgrade", Right, 300, RightWidth, 100);
+        // Starts refused: while another building upgrades no offer rule touches it, not even on the first frame.
         Upgrade = Button(Uupgrade, "upgrade", "", 0, 16, 260, 64, null);
+        Upgrade.Interactable = false;
         Caption = Text(Uupgrade, "caption", "Upgrade", 0, 35, 260, 28, size: 22, align: TextAlign.Center,
             color: Palette.Bone, bold: true);
 

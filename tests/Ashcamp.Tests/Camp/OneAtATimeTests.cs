@@ -40,6 +40,23 @@ public class OneAtATimeTests
         Assert.True(game.Res.Upgrade.Interactable);
     }
 
+    // No rule applies on the first frame after a reopen either, so the button must not start out pressable.
+    [Fact]
+    public void Reopened_during_the_residential_upgrade_the_town_hall_offers_nothing_even_with_the_stocks()
+    {
+        var game = new CampGame((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
+        game.Open("residential");
+        Assert.True(game.Host.Click(game.Res.Upgrade));
+        game.Host.RunFor(10);
+
+        game.Reopen(TimeSpan.FromSeconds(60));
+        game.Open("townhall");
+
+        Assert.False(game.Hall.upgrade.Interactable);
+        Assert.False(game.Host.Click(game.Hall.upgrade));
+        Assert.Equal((0, 500 - 100), (game.Int(TimerTownHall), game.Int(Scrap)));
+    }
+
     [Fact]
     public void The_first_free_upgrade_is_offered_even_while_another_building_upgrades()
     {
