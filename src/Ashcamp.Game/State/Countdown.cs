@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ashcamp.Game.State;
 
 /// <summary>How every timed component shows its countdown.</summary>
@@ -19,7 +21,8 @@ public static class Countdown
         return ((int)Math.Floor(seconds / 3600), (int)Math.Floor(seconds % 3600 / 60), (int)Math.Floor(seconds % 60));
     }
 
-    internal static string Text(int hours, int minutes, int seconds) => string.Format(Format, hours, minutes, seconds);
+    internal static string Text(int hours, int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, Format, hours, minutes, seconds);
 }
 
 /// <summary>A countdown text that is built again only when the shown second changes, so a frame allocates nothing.</summary>
