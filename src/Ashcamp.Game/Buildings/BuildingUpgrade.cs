@@ -66,6 +66,11 @@ public abstract class BuildingUpgrade : Component
         time = Store.GetFloat(Keys.Countdown);
         TakeSlot();
         time -= timemaster.instance!.CheckDate();
+
+        // While another building upgrades, the offer rules leave the labels as they were; on entering
+        // the camp they start with this level's costs instead of the scene's level-0 texts.
+        int k = Store.GetInt(Keys.Level);
+        if (k >= 1 && k < Keys.Top) WriteTexts(k, OfferRule.Offered);
     }
 
     public override void OnFrame()
@@ -132,12 +137,18 @@ public abstract class BuildingUpgrade : Component
         WriteLabels(k, rule);
     }
 
-    protected virtual void WriteLabels(int k, OfferRule rule)
+    protected void WriteLabels(int k, OfferRule rule)
+    {
+        WriteTexts(k, rule);
+        maxtime = Table[k].Seconds;
+    }
+
+    /// <summary>The row's cost and benefit texts.</summary>
+    protected virtual void WriteTexts(int k, OfferRule rule)
     {
         var row = Table[k];
         cost.Text = row.Cost;
         benefit.Text = BenefitText(k, rule);
-        maxtime = row.Seconds;
     }
 
     /// <summary>True while none of the other five buildings upgrades (this frame's copies).</summary>

@@ -38,9 +38,9 @@ public abstract class StaffedUpgrade : BuildingUpgrade
         unemp = Store.GetInt(SaveKeys.Unemployed);
     }
 
-    protected override void WriteLabels(int k, OfferRule rule)
+    protected override void WriteTexts(int k, OfferRule rule)
     {
-        base.WriteLabels(k, rule);
+        base.WriteTexts(k, rule);
         var row = Table[k];
         costb.Text = row.CostB;
         if (row.Tech > 0) costa.Text = row.CostA;

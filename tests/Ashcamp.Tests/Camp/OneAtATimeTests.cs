@@ -55,6 +55,8 @@ public class OneAtATimeTests
         Assert.False(game.Hall.upgrade.Interactable);
         Assert.False(game.Host.Click(game.Hall.upgrade));
         Assert.Equal((0, 500 - 100), (game.Int(TimerTownHall), game.Int(Scrap)));
+        // The labels still tell the player what the next level will cost.
+        Assert.Equal(("- 130", "- 2", "+ 2"), (game.Hall.cost.Text, game.Hall.costb.Text, game.Hall.benefit.Text));
     }
 
     [Fact]
