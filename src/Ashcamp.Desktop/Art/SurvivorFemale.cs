@@ -10,18 +10,8 @@ internal static class SurvivorFemale
     static readonly Color Scarf = Ink.Rust;
     static readonly Color Hair = Ink.Mix(Ink.RustDark, Ink.Line, 0.45f);
 
-    public static void Register(SpriteTable t)
-    {
-        const string p = "survivor.female.";
-        t.Add(p + "legs", SurvivorParts.W, SurvivorParts.H, Legs);
-        t.Add(p + "chest", SurvivorParts.W, SurvivorParts.H, Chest);
-        t.Add(p + "shirt", SurvivorParts.W, SurvivorParts.H, Shirt);
-        t.Add(p + "larm", SurvivorParts.W, SurvivorParts.H, LeftArm);
-        t.Add(p + "rarm", SurvivorParts.W, SurvivorParts.H, RightArm);
-        t.Add(p + "head", SurvivorParts.W, SurvivorParts.H, Head);
-        t.Add(p + "eyes", SurvivorParts.W, SurvivorParts.H, Eyes);
-        t.Add(p + "hair", SurvivorParts.W, SurvivorParts.H, HairPart);
-    }
+    public static void Register(SpriteTable t) =>
+        SurvivorParts.Register(t, "female", Legs, Chest, Shirt, LeftArm, RightArm, Head, Eyes, HairPart);
 
     static void Legs()
     {

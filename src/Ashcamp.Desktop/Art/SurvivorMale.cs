@@ -9,18 +9,8 @@ internal static class SurvivorMale
     static readonly Color Vest = Ink.Mix(Ink.RustDark, Ink.Wood, 0.5f);
     static readonly Color Hair = Ink.Mix(Ink.Line, Ink.RustDark, 0.35f);
 
-    public static void Register(SpriteTable t)
-    {
-        const string p = "survivor.male.";
-        t.Add(p + "legs", SurvivorParts.W, SurvivorParts.H, Legs);
-        t.Add(p + "chest", SurvivorParts.W, SurvivorParts.H, Chest);
-        t.Add(p + "shirt", SurvivorParts.W, SurvivorParts.H, Shirt);
-        t.Add(p + "larm", SurvivorParts.W, SurvivorParts.H, LeftArm);
-        t.Add(p + "rarm", SurvivorParts.W, SurvivorParts.H, RightArm);
-        t.Add(p + "head", SurvivorParts.W, SurvivorParts.H, Head);
-        t.Add(p + "eyes", SurvivorParts.W, SurvivorParts.H, Eyes);
-        t.Add(p + "hair", SurvivorParts.W, SurvivorParts.H, HairPart);
-    }
+    public static void Register(SpriteTable t) =>
+        SurvivorParts.Register(t, "male", Legs, Chest, Shirt, LeftArm, RightArm, Head, Eyes, HairPart);
 
     static void Legs()
     {

@@ -10,6 +10,21 @@ internal static class SurvivorParts
 {
     public const float W = 100, H = 200;
 
+    /// <summary>One body's eight parts, all drawn in the same box, under "survivor.{body}.{part}".</summary>
+    public static void Register(SpriteTable t, string body, Action legs, Action chest, Action shirt,
+        Action larm, Action rarm, Action head, Action eyes, Action hair)
+    {
+        string p = "survivor." + body + ".";
+        t.Add(p + "legs", W, H, legs);
+        t.Add(p + "chest", W, H, chest);
+        t.Add(p + "shirt", W, H, shirt);
+        t.Add(p + "larm", W, H, larm);
+        t.Add(p + "rarm", W, H, rarm);
+        t.Add(p + "head", W, H, head);
+        t.Add(p + "eyes", W, H, eyes);
+        t.Add(p + "hair", W, H, hair);
+    }
+
     public static void Begin() => Pen.Stroke(2.4f);
 
     /// <summary>A two-segment limb with rounded joints: ink casing first, then the fill, then a shade line.</summary>

@@ -8,7 +8,7 @@ namespace Ashcamp.Game.Events;
 /// Once a day the camp faces one of ten situations with two answers. Drawing one is also the daily
 /// tick: energy back to 5 and a ration of food and water for every eight idle workers.
 /// </summary>
-public sealed class DAILYSITUATION : Component
+public sealed class DAILYSITUATION : CampStocks
 {
     public const float FirstAfterNaming = 3600;
     public const float Day = 86400;
@@ -20,7 +20,7 @@ public sealed class DAILYSITUATION : Component
     public Button A = null!;
     public Button B = null!;
     public static DAILYSITUATION? instance;
-    public int food, water, defense, tools, weapons, gasmasks, medicine, scrap;
+    public int scrap;
     public int unemp;
     public int sub;
     public Panel sit = null!;
@@ -37,13 +37,7 @@ public sealed class DAILYSITUATION : Component
 
     public override void OnFrame()
     {
-        food = Store.GetInt(SaveKeys.Food);
-        water = Store.GetInt(SaveKeys.Water);
-        defense = Store.GetInt(SaveKeys.Defense);
-        tools = Store.GetInt(SaveKeys.Tools);
-        weapons = Store.GetInt(SaveKeys.Weapons);
-        gasmasks = Store.GetInt(SaveKeys.GasMasks);
-        medicine = Store.GetInt(SaveKeys.Medicine);
+        ReadStocks();
         named = Store.GetInt(SaveKeys.Named);
         scrap = Store.GetInt(SaveKeys.Scrap);
         unemp = Store.GetInt(SaveKeys.Unemployed);

@@ -8,7 +8,7 @@ namespace Ashcamp.Game.Events;
 /// Every three days a storm or a raid: a warning countdown, a 15-minute strike with its scenery, alert
 /// and sound, then the bill in gas masks, weapons or food and water.
 /// </summary>
-public sealed class DISASTER : Component
+public sealed class DISASTER : CampStocks
 {
     public const float Cycle = 259200;
     public const int Strike = 900;
@@ -19,7 +19,6 @@ public sealed class DISASTER : Component
     public const int RaidWater = 40;
 
     public float time;
-    public int food, water, defense, tools, weapons, gasmasks, medicine;
     public Node storm = null!;
     public Panel stormAlert = null!;
     public Node war = null!;
@@ -44,13 +43,7 @@ public sealed class DISASTER : Component
 
     public override void OnFrame()
     {
-        food = Store.GetInt(SaveKeys.Food);
-        water = Store.GetInt(SaveKeys.Water);
-        defense = Store.GetInt(SaveKeys.Defense);
-        tools = Store.GetInt(SaveKeys.Tools);
-        weapons = Store.GetInt(SaveKeys.Weapons);
-        gasmasks = Store.GetInt(SaveKeys.GasMasks);
-        medicine = Store.GetInt(SaveKeys.Medicine);
+        ReadStocks();
         named = Store.GetInt(SaveKeys.Named);
         stormm = Store.GetInt(SaveKeys.StrikeKind);
         maxtime = Strike;
