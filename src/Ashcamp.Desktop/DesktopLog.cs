@@ -16,6 +16,7 @@ internal sealed class DesktopLog : ILog, IDisposable
         {
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
+            Path = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -28,6 +29,15 @@ internal sealed class DesktopLog : ILog, IDisposable
         console.WriteLine(line);
         file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
     }
+
+    /// <summary>Details a player need not see in the terminal: to the file, or to the terminal when there is none.</summary>
+    public void Record(string text)
+    {
+        if (file == null) console.WriteLine(text);
+        else file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+    }
+
+    public string? Path { get; private set; }
 
     public void Dispose() => file?.Dispose();
 }

@@ -116,35 +116,44 @@ var runner = script == null ? null
 
 int exitCode = 0;
 long frames = 0;
-while (!Raylib.WindowShouldClose())
+Exception? failure = null;
+try
 {
-    float dt = Raylib.GetFrameTime();
-
-    var (down, up, screen) = PointerInput.ReadDevice();
-    var at = canvas.ToCanvas(screen);
-    pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
-    focus.Refresh();
-    keyboard.Poll();
-    if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
-    adverts.Tick(dt);
-    host.Frame(dt);
-    toast.Tick(dt);
-    soundDriver.Sync(host.Scene);
-
-    canvas.Begin();
-    if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
-    adverts.Draw(text, at);
-    toast.Draw(text);
-    canvas.End();
-
-    frames++;
-    if (runner?.Step(dt) is int code)
+    while (!Raylib.WindowShouldClose())
     {
-        exitCode = code;
-        break;
+        float dt = Raylib.GetFrameTime();
+
+        var (down, up, screen) = PointerInput.ReadDevice();
+        var at = canvas.ToCanvas(screen);
+        pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
+        focus.Refresh();
+        keyboard.Poll();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        adverts.Tick(dt);
+        host.Frame(dt);
+        toast.Tick(dt);
+        soundDriver.Sync(host.Scene);
+
+        canvas.Begin();
+        if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+        adverts.Draw(text, at);
+        toast.Draw(text);
+        canvas.End();
+
+        frames++;
+        if (runner?.Step(dt) is int code)
+        {
+            exitCode = code;
+            break;
+        }
+        if (frames >= options.Frames) break;
     }
-    if (frames >= options.Frames) break;
+}
+catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
+{
+    // A fault in the game: keep every frame saved before it, not the half-done one, and say so plainly.
+    failure = e;
 }
 
 // ---- Tear-down: the screenshot asked for, then everything in reverse.
@@ -158,6 +167,13 @@ canvas.Dispose();
 sounds.Dispose();
 faces.Dispose();
 Raylib.CloseWindow();
+if (failure != null)
+{
+    log.Record(failure.ToString());
+    store.Abandon();
+    return Fail(1, $"the game stopped on an unexpected error ({failure.GetType().Name}: {failure.Message}); " +
+                   $"everything up to the last frame is saved. Details are in {log.Path ?? "the terminal"}.");
+}
 try
 {
     store.Dispose();

@@ -88,6 +88,20 @@ public sealed class SaveStore : IDisposable
         finally { backend?.Dispose(); }
     }
 
+    /// <summary>
+    /// Closes without writing what changed since the last commit, as a hard stop would: for a frame
+    /// that failed half-way, whose writes may not belong together.
+    /// </summary>
+    public void Abandon()
+    {
+        if (disposed) return;
+        disposed = true;
+        pending.Clear();
+        pendingIndex.Clear();
+        wipePending = false;
+        backend?.Dispose();
+    }
+
     private void Set(string key, SaveValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

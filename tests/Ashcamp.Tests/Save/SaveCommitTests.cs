@@ -84,4 +84,18 @@ public class SaveCommitTests
         store.Commit();
         Assert.Equal(new[] { "food", "water" }, Assert.Single(backend.Writes).Changes.Select(c => c.Key));
     }
+
+    [Fact]
+    public void An_abandoned_store_keeps_what_was_committed_and_drops_the_frame_under_way()
+    {
+        using var folder = new TempSaveFolder();
+        var store = SaveStore.Open(folder.SavePath);
+        store.SetInt("scrap", 40);
+        store.Commit();
+        store.SetInt("scrap", 0);          // paid, but the frame failed before its flag was set
+        store.Abandon();
+
+        using var reopened = SaveStore.Open(folder.SavePath);
+        Assert.Equal(40, reopened.GetInt("scrap"));
+    }
 }
