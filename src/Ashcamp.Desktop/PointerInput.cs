@@ -23,6 +23,9 @@ internal sealed class PointerInput
     /// <summary>The top-most button or field under the pointer, or null.</summary>
     public Node? Hovered { get; private set; }
 
+    /// <summary>The top-most node with a hint under the pointer, unless something without one covers it.</summary>
+    public Node? Hinted { get; private set; }
+
     /// <summary>What the pointer went down on, until it comes up.</summary>
     public Node? Pressed { get; private set; }
 
@@ -31,11 +34,13 @@ internal sealed class PointerInput
     {
         if (captured)
         {
-            Hovered = Pressed = null;
+            Hovered = Pressed = Hinted = null;
             return;
         }
         var root = host.Scene?.Root;
-        Hovered = root != null && root.Active ? HitTest(root, Placement.Canvas(root), canvasPoint) : null;
+        bool live = root != null && root.Active;
+        Hovered = live ? HitTest(root!, Placement.Canvas(root!), canvasPoint) : null;
+        Hinted = live && HintHit(root!, Placement.Canvas(root!), canvasPoint, out var hinted) ? hinted : null;
         if (down)
         {
             host.Tap();
@@ -57,7 +62,7 @@ internal sealed class PointerInput
         (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
             Raylib.GetMousePosition());
 
-    public void SceneLoaded() => Hovered = Pressed = null;
+    public void SceneLoaded() => Hovered = Pressed = Hinted = null;
 
     /// <summary>Reverse drawing order: children last drawn first, then the node itself.</summary>
     public static Node? HitTest(Node root, in Placement at, Vector2 p)
@@ -86,5 +91,24 @@ internal sealed class PointerInput
             default:
                 return false;
         }
+    }
+
+    // The same walk as the hit test, stopping at the first node with a hint or at anything that takes the pointer.
+    private static bool HintHit(Node node, in Placement at, Vector2 p, out Node? hinted)
+    {
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child.Active && HintHit(child, at.Child(child), p, out hinted)) return true;
+        }
+        hinted = null;
+        if (!at.Contains(p.X, p.Y)) return false;
+        if (node.Hint.Length > 0)
+        {
+            hinted = node;
+            return true;
+        }
+        return node is Button or TextInput || node is Panel { BlocksPointer: true };
     }
 }

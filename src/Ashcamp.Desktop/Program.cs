@@ -95,6 +95,7 @@ var keyboard = new Keyboard(host, focus, adverts);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
 var toast = new Toast();
+var tooltip = new Tooltip();
 host.SceneLoaded += scene =>
 {
     focus.SceneLoaded(scene);
@@ -133,10 +134,12 @@ try
         adverts.Tick(dt);
         host.Frame(dt);
         toast.Tick(dt);
+        tooltip.Tick(pointer.Hinted, dt);
         soundDriver.Sync(host.Scene);
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+        tooltip.Draw(text, at);
         adverts.Draw(text, at);
         toast.Draw(text);
         canvas.End();

@@ -36,6 +36,9 @@ public class Node
         }
     }
 
+    /// <summary>A few words shown when the pointer rests on this node ("Scrap"); empty for none.</summary>
+    public string Hint { get; set; } = "";
+
     /// <summary>Whether showing this node brings it in front of its siblings.</summary>
     public bool RaiseOnShow { get; set; }
 
