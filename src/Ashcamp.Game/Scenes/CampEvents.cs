@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Events;
+using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -48,7 +49,9 @@ public static class CampEvents
         var title = Text(card, "title", "", 56, 4, 236, 44, size: 15, color: Palette.Ink, wrap: true);
         var price = Text(card, "price", "", 292, 8, 64, 36, size: 22, align: TextAlign.Right, color: Palette.Rust, bold: true);
         var unit = Picture(card, "unit", "icon.gasmasks", 360, 10, 32, 32);
-        town.Scene.Add(town.Hud, new TrackerLook { card = card, unit = unit });
+        // Before the camp has a name the tracker's countdown means nothing.
+        town.Scene.Add(town.Hud, new ShownOnceNamed { nodes = [card] });
+        town.Scene.Add(town.Hud, new TrackerLook { unit = unit });
         town.Scene.Add(card, new DISASTERTRACKER { icon = icon, A = "icon.storm", B = "icon.raid", Title = title, AA = price });
     }
 

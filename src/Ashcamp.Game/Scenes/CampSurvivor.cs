@@ -30,6 +30,7 @@ public static class CampSurvivor
         field.OnSubmit = naming.OnSubmit;
         Button(card, "confirm", "Confirm", 28, 212, 444, 60, naming.OnSubmit, size: 24);
         town.Scene.Add(town.Hud, naming);
+        town.Scene.Add(town.Hud, new ShownOnceNamed { nodes = [plaque] });
     }
 
     private static void BuildTutorial(TownContext town)
