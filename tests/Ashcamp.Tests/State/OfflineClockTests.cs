@@ -43,17 +43,23 @@ public class OfflineClockTests
         return (new GameHost(catalog, store, clock, new ScriptedRandom(), log), log, clock);
     }
 
-    [Fact]
-    public void Closed_for_an_hour_with_5000_seconds_stored_shows_about_1400_seconds()
+    /// <summary>An upgrade running with <paramref name="stored"/> seconds left when the game closed, reopened after <paramref name="closed"/> seconds.</summary>
+    private static (GameHost Host, SaveStore Store) Reopened(float stored, double closed)
     {
         var store = SaveStore.InMemory();
         store.SetString("lastSavedDate1", SavedMoment.Format(Noon));
-        store.SetFloat("time", 5000);
+        store.SetFloat("time", stored);
         store.SetInt("timerstartA", 1);
         var (host, _, clock) = Camp(store);
-        clock.Advance(TimeSpan.FromSeconds(3600));
-
+        clock.Advance(TimeSpan.FromSeconds(closed));
         host.Load("town");
+        return (host, store);
+    }
+
+    [Fact]
+    public void Closed_for_an_hour_with_5000_seconds_stored_shows_about_1400_seconds()
+    {
+        var (host, store) = Reopened(5000, 3600);
         host.Frame(1f / 60);
 
         var c = host.Find<Countdown>()!;
@@ -65,14 +71,7 @@ public class OfflineClockTests
     [Fact]
     public void A_phase_that_ran_out_while_closed_ends_on_the_first_frame()
     {
-        var store = SaveStore.InMemory();
-        store.SetString("lastSavedDate1", SavedMoment.Format(Noon));
-        store.SetFloat("time", 30);
-        store.SetInt("timerstartA", 1);
-        var (host, _, clock) = Camp(store);
-        clock.Advance(TimeSpan.FromSeconds(60));
-
-        host.Load("town");
+        var (host, _) = Reopened(30, 60);
         Assert.InRange(host.Find<Countdown>()!.time, -30.01f, -29.99f);
         host.Frame(1f / 60);
 
