@@ -23,6 +23,17 @@ public static class SceneDump
             json.WriteStartArray("nodes");
             foreach (var node in scene.Root.Descendants()) Write(json, node);
             json.WriteEndArray();
+            // The components in the order they run each frame.
+            json.WriteStartArray("components");
+            foreach (var component in scene.Components)
+            {
+                json.WriteStartObject();
+                json.WriteString("class", component.GetType().Name);
+                json.WriteString("node", component.Node.Path);
+                json.WriteBoolean("created", component.Created);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
@@ -52,6 +63,15 @@ public static class SceneDump
                 break;
             case Image image:
                 json.WriteString("sprite", image.Sprite);
+                break;
+            case Body body:
+                json.WriteNumber("x", body.X);
+                json.WriteNumber("y", body.Y);
+                json.WriteNumber("vx", body.Velocity.X);
+                json.WriteNumber("vy", body.Velocity.Y);
+                break;
+            case Animator animator:
+                json.WriteString("state", animator.State);
                 break;
             case Panel { Title.Length: > 0 } panel:
                 json.WriteString("title", panel.Title);
