@@ -10,6 +10,8 @@ public sealed class AshcampScenes : ISceneCatalog
         [SceneName.Title] = Scenes.TitleScene.Build,
         [SceneName.CharCreate] = CharCreateScene.Build,
         [SceneName.Town] = TownScene.Build,
+        [SceneName.Scavenge] = ScavengeScene.Build,
+        [SceneName.Fight] = FightScene.Build,
     };
 
     public string TitleScene => SceneName.Title;

@@ -27,12 +27,16 @@ public sealed class SurvivorFigure
     public SpriteRenderer Eyes { get; private set; } = null!;
     public SpriteRenderer Hair { get; private set; } = null!;
 
-    /// <summary>A hidden body ("male" or "female") under <paramref name="parent"/>.</summary>
-    public static SurvivorFigure Build(Node parent, string gender, float x, float y, float w, float h)
+    /// <summary>
+    /// A hidden body ("male" or "female") under <paramref name="parent"/>, in a group of that name or of
+    /// <paramref name="name"/>; <paramref name="pose"/> gives a part's sprite for a pose (the plain part if null).
+    /// </summary>
+    public static SurvivorFigure Build(Node parent, string gender, float x, float y, float w, float h,
+        string? name = null, Func<string, string>? pose = null)
     {
-        var body = UiKit.Group(parent, gender, x, y, w, h, active: false);
+        var body = UiKit.Group(parent, name ?? gender, x, y, w, h, active: false);
         string prefix = "survivor." + gender + ".";
-        SpriteRenderer Part(string part) => UiKit.Sprite(body, part, prefix + part, 0, 0, w, h);
+        SpriteRenderer Part(string part) => UiKit.Sprite(body, part, pose?.Invoke(prefix + part) ?? prefix + part, 0, 0, w, h);
         return new SurvivorFigure(body)
         {
             Legs = Part("legs"),

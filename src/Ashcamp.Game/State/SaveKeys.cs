@@ -95,6 +95,16 @@ public static class SaveKeys
     public const string SelectedPlace = "selectedplace";
     /// <summary>int: scavenge layout of the current visit, 0 to 2.</summary>
     public const string Layout = "choicee";
+    /// <summary>int: 1 once the wooden pole is owned.</summary>
+    public const string Pole = "pole";
+    /// <summary>int: 1 once the shiv is owned.</summary>
+    public const string Shiv = "shiv";
+    /// <summary>int: 1 once the axe is owned.</summary>
+    public const string Axe = "axe";
+    /// <summary>int: 1 once the pickaxe is owned.</summary>
+    public const string Pickaxe = "pickaxe";
+    /// <summary>int: 1 once the buzzsaw is owned; only the chest gives it.</summary>
+    public const string Buzzsaw = "buzzsaw";
 
     // Survivor and camp identity.
     /// <summary>int: 1 once the survivor was created.</summary>

@@ -1,0 +1,15 @@
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Expedition;
+
+/// <summary>A water cache: 3 to 6 water.</summary>
+public sealed class lootwater : LootSpot
+{
+    public override void ONCLICK()
+    {
+        if (looted == 1) return;
+        loot = Random.Range(3, 7);
+        BeginSearch();
+        Credit(SaveKeys.Water, loot);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Scenes;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Expedition;
+
+/// <summary>
+/// The scavenge run's countdown: armed for the four places with a run, shown as a bar and the
+/// seconds left; at 0 the place's enemy attacks. Alarms reach it through <see cref="instance"/>.
+/// </summary>
+public sealed class menuscript : Component
+{
+    public static menuscript instance = null!;
+
+    public Label water = null!;
+    public Label scrap = null!;
+    public Label timer = null!;
+    public int maxtime;
+    public int place;
+    public float time;
+    public Bar bar = null!;
+    public int started;
+
+    public override void OnCreate()
+    {
+        instance = this;
+        place = Store.GetInt(SaveKeys.SelectedPlace);
+        int seconds = Places.ScavengeSeconds(place);
+        if (seconds > 0)
+        {
+            started = 1;
+            time = seconds;
+            maxtime = seconds;
+        }
+    }
+
+    public override void OnFrame()
+    {
+        scrap.Text = Store.GetInt(SaveKeys.Scrap).ToString(CultureInfo.InvariantCulture);
+        water.Text = Store.GetInt(SaveKeys.Water).ToString(CultureInfo.InvariantCulture);
+        BARR();
+        // The float's own text, fractions and all, as the run has always shown it.
+        timer.Text = time.ToString("G7", CultureInfo.InvariantCulture);
+        time -= Time.DeltaTime;
+        if (time <= 0 && started == 1) LoadScene(SceneName.Fight);
+    }
+
+    public void BARR() => bar.Fill = time / maxtime;
+
+    public void RETURN() => LoadScene(SceneName.Town);
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Expedition;
+
+/// <summary>The survivor's health in the fight: name and level, health as text and as a coloured bar.</summary>
+public sealed class playerhp : Component
+{
+    public static playerhp instance = null!;
+
+    public int hp;
+    public int maxhp;
+    public int dmg;
+    public int maxdmg;
+    public int playerlevel;
+    public Bar bar = null!;
+    public Rgba green;
+    public Rgba red;
+    public Rgba yellow;
+    public Label pname = null!;
+    public Label hpd = null!;
+
+    public override void OnStart()
+    {
+        instance = this;
+        maxhp = Store.GetInt(SaveKeys.MaxPlayerHp);
+    }
+
+    public override void OnFrame()
+    {
+        hp = Store.GetInt(SaveKeys.PlayerHp);
+        dmg = Store.GetInt(SaveKeys.BaseDamage);
+        maxdmg = Store.GetInt(SaveKeys.MaxDamage);
+        playerlevel = Store.GetInt(SaveKeys.SurvivorLevel);
+        hpd.Text = hp.ToString(CultureInfo.InvariantCulture) + " / " + maxhp.ToString(CultureInfo.InvariantCulture);
+        pname.Text = Store.GetString(SaveKeys.PlayerName) + " - Level " + playerlevel.ToString(CultureInfo.InvariantCulture);
+        bar.Fill = (float)hp / maxhp;
+        HealthColour.Apply(bar, green, yellow, red);
+    }
+}

@@ -1,0 +1,74 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Expedition;
+using Ashcamp.Game.Survivor;
+
+namespace Ashcamp.Game.Scenes;
+
+/// <summary>
+/// The fighters: a moving body, its display object (turned by its scale) and an animator whose
+/// children are the poses. Every body walks at 9 units a second; a unit is <see cref="Unit"/> pixels,
+/// and the stop limits hold each body between its place and the spot in front of its opponent.
+/// </summary>
+public static class FightFigures
+{
+    public const float Unit = 24;
+    public const float SurvivorHome = 200;
+    public const float SurvivorFront = 560;
+    public const float EnemyHome = 800;
+
+    /// <summary>Survivor poses that change parts, and which parts they change.</summary>
+    private static readonly Dictionary<string, string[]> SurvivorPoses = new()
+    {
+        ["idle"] = [],
+        ["walk"] = ["legs", "larm", "rarm"],
+        ["kick"] = ["legs", "rarm"],
+        ["wep"] = ["larm", "rarm"],
+    };
+
+    public static readonly string[] EnemyPoses = ["idle", "walk", "hit", "ded"];
+
+    public sealed record Fighter(Body Body, FigureView View, Animator Animator);
+
+    /// <summary>One survivor body with its four poses, each tinted by its own skin component.</summary>
+    public static Fighter Survivor(Scene scene, Node parent, string gender, string bodyName)
+    {
+        const float w = 150, h = 300;
+        var body = parent.Add(new Body(bodyName, Unit).At(SurvivorHome, 338, w, h).Between(SurvivorHome, SurvivorFront));
+        var view = body.Add(new FigureView(gender, leftAtPositiveScale: true).At(0, 0, w, h));
+        view.Active = false;
+        view.SetScale(-1, 1, 1);
+        var anim = view.Add(new Animator("pose").At(0, 0, w, h));
+        anim.On("walk", "walk").On("kick", "kick", 0.3f, "walk").On("wep", "wep", 0.3f, "walk").On("idle", "idle");
+        foreach (var (pose, parts) in SurvivorPoses)
+        {
+            var figure = SurvivorFigure.Build(anim, gender, 0, 0, w, h, name: pose,
+                pose: sprite => parts.Any(p => sprite.EndsWith("." + p, StringComparison.Ordinal)) ? sprite + "." + pose : sprite);
+            scene.Add(anim, figure.Skin());
+        }
+        anim.ShowPose();
+        return new Fighter(body, view, anim);
+    }
+
+    /// <summary>An enemy body: its sprite at rest and in its walk, strike and death poses.</summary>
+    public static Fighter Enemy(Node parent, string name, string sprite, bool leftAtPositiveScale,
+        float front, float y, float w, float h)
+    {
+        var body = parent.Add(new Body(name, Unit).At(EnemyHome, y, w, h).Between(front, EnemyHome));
+        var view = body.Add(new FigureView("look", leftAtPositiveScale).At(0, 0, w, h));
+        view.Active = false;
+        // Facing the survivor, as after each of its turns.
+        view.SetScale(leftAtPositiveScale ? 1 : -1, 1, 1);
+        var anim = view.Add(new Animator("pose").At(0, 0, w, h));
+        anim.On("walk", "walk").On("hit", "hit", 0.5f, "walk").On("idle", "idle").On("ded", "ded");
+        foreach (string pose in EnemyPoses)
+        {
+            string art = pose == "idle" ? sprite : sprite + "." + pose;
+            // The fallen pose lies along the ground: twice as wide, half as tall, on the same feet.
+            if (pose == "ded") UiKit.Sprite(anim, pose, art, -w / 2, h / 2, w * 2, h / 2);
+            else UiKit.Sprite(anim, pose, art, 0, 0, w, h);
+        }
+        anim.ShowPose();
+        return new Fighter(body, view, anim);
+    }
+}
