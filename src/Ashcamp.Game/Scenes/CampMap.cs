@@ -46,8 +46,11 @@ public static class CampMap
         Button(places, "back", "Fold map", 760, 326, 132, 44, route.BACK, ButtonStyle.Plain, size: 16);
 
         // The dark veil lifts while the places are out.
-        town.Scene.Add(card, map);
-        town.Scene.Add(card, route);
         route.veil = shut;
+        // Refused until the first frame has read the energy; run every frame, card open or not, so the
+        // way out is right the moment the card opens.
+        map.scavenger.Interactable = false;
+        town.Scene.Add(town.Panels, map);
+        town.Scene.Add(town.Panels, route);
     }
 }
