@@ -1,4 +1,3 @@
-using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Expedition;
 using Ashcamp.Game.Survivor;
@@ -28,10 +27,11 @@ public static class FightFigures
 
     public static readonly string[] EnemyPoses = ["idle", "walk", "hit", "ded"];
 
-    public sealed record Fighter(Body Body, FigureView View, Animator Animator);
+    /// <param name="Skins">The skin tint of each pose; the scene registers them after the body's gender is chosen.</param>
+    public sealed record Fighter(Body Body, FigureView View, Animator Animator, IReadOnlyList<skincolor> Skins);
 
     /// <summary>One survivor body with its four poses, each tinted by its own skin component.</summary>
-    public static Fighter Survivor(Scene scene, Node parent, string gender, string bodyName)
+    public static Fighter Survivor(Node parent, string gender, string bodyName)
     {
         const float w = 150, h = 300;
         var body = parent.Add(new Body(bodyName, Unit).At(SurvivorHome, 338, w, h).Between(SurvivorHome, SurvivorFront));
@@ -40,14 +40,15 @@ public static class FightFigures
         view.SetScale(-1, 1, 1);
         var anim = view.Add(new Animator("pose").At(0, 0, w, h));
         anim.On("walk", "walk").On("kick", "kick", 0.3f, "walk").On("wep", "wep", 0.3f, "walk").On("idle", "idle");
+        var skins = new List<skincolor>();
         foreach (var (pose, parts) in SurvivorPoses)
         {
             var figure = SurvivorFigure.Build(anim, gender, 0, 0, w, h, name: pose,
                 pose: sprite => parts.Any(p => sprite.EndsWith("." + p, StringComparison.Ordinal)) ? sprite + "." + pose : sprite);
-            scene.Add(anim, figure.Skin());
+            skins.Add(figure.Skin());
         }
         anim.ShowPose();
-        return new Fighter(body, view, anim);
+        return new Fighter(body, view, anim, skins);
     }
 
     /// <summary>An enemy body: its sprite at rest and in its walk, strike and death poses.</summary>
@@ -69,6 +70,6 @@ public static class FightFigures
             else UiKit.Sprite(anim, pose, art, 0, 0, w, h);
         }
         anim.ShowPose();
-        return new Fighter(body, view, anim);
+        return new Fighter(body, view, anim, []);
     }
 }

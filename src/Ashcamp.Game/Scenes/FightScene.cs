@@ -52,8 +52,8 @@ public static class FightScene
             front: 380, y: 300, w: 260, h: 208);
         var chest = Group(stage, "chest", 860, 470, 240, 180, active: false);
         Sprite(chest, "picture", "chest", 0, 0, 240, 180);
-        var man = FightFigures.Survivor(scene, stage, "male", "player");
-        var woman = FightFigures.Survivor(scene, stage, "female", "fplayer");
+        var man = FightFigures.Survivor(stage, "male", "player");
+        var woman = FightFigures.Survivor(stage, "female", "fplayer");
 
         // Health: the survivor's at the top left, the enemy's at the top right.
         var hud = Group(root, "hud", 0, 0, 1280, 720);
@@ -73,7 +73,11 @@ public static class FightScene
         var rewards = BuildRewards(modals);
         var chestCard = BuildChest(modals);
 
-        var map = scene.Add(root, new MAPTOLOAD
+        // The stored body first, then its tone, so the first frame already shows the survivor as made.
+        scene.Add(stage, new GENDERTOLOAD { M = man.View, F = woman.View });
+        foreach (var skin in man.Skins.Concat(woman.Skins)) scene.Add(stage, skin);
+
+        scene.Add(root, new MAPTOLOAD
         {
             gas = gas, docks = docks, cafe = cafe, forest = forest, camp = camp,
             bandit = banditF.View, bird = birdF.View, fish = fishF.View, chest = chest,
@@ -107,8 +111,6 @@ public static class FightScene
         heal.OnClick = healer.ONHEAL;
         scene.Add(hud, healer);
         scene.Add(crowPerch, new CROWCAWINGG { crow = crowSound, crew = crew });
-        scene.Add(stage, new GENDERTOLOAD { M = man.View, F = woman.View });
-        _ = map;
     }
 
     private static (Label Name, Label Hpd, Bar Bar) HealthCard(Node parent, string name, float x)

@@ -31,12 +31,10 @@ internal static class Outing
     /// The fight at a place. The draws as the fight starts, in order: the enemy draw, the enemy's damage
     /// (not drawn where the band's range is one value), the food and the water to be won.
     /// </summary>
-    public static CampGame Fight(this CampGame game, int place, int choice = 0, int? dmg = null, int food = 3, int water = 5)
+    public static CampGame Fight(this CampGame game, int place, int choice = 0, int dmg = 1, int food = 3, int water = 5)
     {
         game.Store.SetInt(SaveKeys.SelectedPlace, place);
-        game.Random.Enqueue(choice);
-        if (dmg is int d) game.Random.Enqueue(d);
-        game.Random.Enqueue(food, water);
+        game.Random.Enqueue(choice, dmg, food, water);
         game.Host.Load(SceneName.Fight);
         Assert.Equal(0, game.Random.Pending);
         return game;
