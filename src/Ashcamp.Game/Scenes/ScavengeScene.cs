@@ -39,44 +39,53 @@ public static class ScavengeScene
         scene.Add(world, view);
         scene.Add(hud, noise);
 
-        // The bandit camp: a shack to search, scrap and water about the tents.
+        // Every place has a wreck and two scrap piles outside, and a building but the docks; each inside
+        // layout holds at least two piles.
+        // The bandit camp: the shack to search, a wreck and scrap about the tents.
         view.bandit = Outside(world, "bandit", "place.banditcamp");
-        spots.Scrap(view.bandit, "pile", 760, 560);
-        spots.Water(view.bandit, "cache", 1040, 500);
+        spots.Car(view.bandit, "car", 240, 528);
+        spots.Scrap(view.bandit, "pile", 600, 548);
+        spots.Scrap(view.bandit, "pile2", 840, 596);
+        spots.Water(view.bandit, "cache", 1000, 540);
         view.banditin = Inside(world, "banditin", "inside.banditcamp", spots,
-            [[('s', 300, 520), ('w', 620, 480), ('s', 940, 560)],
-             [('w', 240, 560), ('s', 520, 500), ('s', 820, 540), ('w', 1040, 470)],
-             [('s', 420, 540), ('w', 780, 520)]]);
+            [[('s', 300, 520), ('w', 620, 470), ('s', 940, 550)],
+             [('w', 240, 560), ('s', 500, 500), ('s', 760, 560), ('w', 1010, 480)],
+             [('s', 380, 540), ('s', 640, 480), ('w', 900, 530)]]);
         Door(view.bandit, "enter", "Search the shack", 420, 420, view.ONBANDITENTER);
         Leave(view.banditin, view.ONBANDITEXIT);
 
-        // The cafe: a car in the lot, the diner to search.
+        // The cafe: a wreck in the lot, the diner to search.
         view.cafe = Outside(world, "cafe", "place.cafe");
-        spots.Car(view.cafe, "car", 900, 520);
-        spots.Scrap(view.cafe, "pile", 200, 560);
+        spots.Car(view.cafe, "car", 420, 540);
+        spots.Scrap(view.cafe, "pile", 760, 600);
+        spots.Scrap(view.cafe, "pile2", 190, 612);
+        spots.Water(view.cafe, "cache", 1130, 606);
         view.cafein = Inside(world, "cafein", "inside.cafe", spots,
-            [[('w', 260, 500), ('s', 560, 540), ('w', 900, 470)],
-             [('s', 300, 560), ('w', 640, 500)],
-             [('w', 220, 470), ('w', 520, 540), ('s', 800, 520), ('s', 1040, 560)]]);
+            [[('w', 260, 500), ('s', 560, 540), ('s', 900, 470)],
+             [('s', 300, 560), ('s', 640, 500), ('w', 960, 540)],
+             [('w', 220, 470), ('s', 480, 540), ('s', 760, 510), ('w', 1020, 560)]]);
         Door(view.cafe, "enter", "Search the cafe", 470, 390, view.ONCAFEENTER);
         Leave(view.cafein, view.ONCAFEEXIT);
 
-        // The gas station: cars at the pumps, the kiosk to search.
+        // The gas station: a wreck at the pumps, the kiosk to search.
         view.gas = Outside(world, "gas", "place.gasstation");
-        spots.Car(view.gas, "car", 340, 520);
-        spots.Water(view.gas, "cache", 720, 560);
+        spots.Car(view.gas, "car", 380, 544);
+        spots.Scrap(view.gas, "pile", 720, 592);
+        spots.Scrap(view.gas, "pile2", 890, 560);
+        spots.Water(view.gas, "cache", 180, 606);
         view.gasin = Inside(world, "gasin", "inside.gasstation", spots,
-            [[('s', 280, 540), ('w', 600, 500)],
-             [('w', 300, 480), ('s', 560, 560), ('w', 980, 520)],
-             [('s', 240, 500), ('s', 520, 560), ('w', 860, 480)]]);
-        Door(view.gas, "enter", "Search the kiosk", 980, 400, view.ONGASENTER);
+            [[('s', 280, 540), ('s', 560, 480), ('w', 860, 520)],
+             [('w', 300, 480), ('s', 560, 560), ('s', 980, 520)],
+             [('s', 240, 500), ('s', 520, 560), ('w', 800, 480), ('s', 1040, 560)]]);
+        Door(view.gas, "enter", "Search the kiosk", 980, 440, view.ONGASENTER);
         Leave(view.gasin, view.ONGASEXIT);
 
         // The docks have no building: what lies on the quay is all there is.
         view.docks = Outside(world, "docks", "place.docks");
-        spots.Water(view.docks, "cache", 260, 560);
-        spots.Scrap(view.docks, "pile", 620, 580);
-        spots.Car(view.docks, "car", 880, 500);
+        spots.Car(view.docks, "car", 400, 520);
+        spots.Scrap(view.docks, "pile", 740, 560);
+        spots.Scrap(view.docks, "pile2", 230, 560);
+        spots.Water(view.docks, "cache", 1150, 600);
 
         // The survivor, as made, with the name above.
         var figure = Group(hud, "survivor", 40, 420, 120, 240);

@@ -117,7 +117,7 @@ public class ScavengeTests
     {
         var game = CampGame.Camp((SaveKeys.Scrap, 4)).Scavenge(Places.BanditCamp);
         game.Run();
-        var pile = (LOOTSCRAP)game.Node("world/bandit").Components.Single(c => c is LOOTSCRAP);
+        var pile = (LOOTSCRAP)game.Node("world/bandit").Components.First(c => c is LOOTSCRAP);
         game.Random.Enqueue(3);
         game.Click("world/bandit/pile/tap");
         Assert.Equal(7, game.Int(SaveKeys.Scrap));
