@@ -15,7 +15,7 @@ internal static class CreatureArt
         t.Add("enemy.eagle", 200, 160, Eagle);
     }
 
-    static void Bandit()
+    internal static void Bandit()
     {
         Pen.Stroke(2.4f);
         Pen.Ellipse(52, 195, 32, 4, Ink.Shadow);
@@ -85,7 +85,7 @@ internal static class CreatureArt
         Pen.RoundO(MathF.Min(x2, x3) - 5, (y2 + y3) * 0.5f - 3, MathF.Abs(x3 - x2) + 10, 6, 2, Leather);
     }
 
-    static void Fish()
+    internal static void Fish()
     {
         Pen.Stroke(3f);
         // a splash under a leaping, three-eyed mutant
@@ -139,7 +139,7 @@ internal static class CreatureArt
         Pen.PolyO([110, 44, 132, 50, 124, 30], Ink.Rust);
     }
 
-    static void Eagle()
+    internal static void Eagle()
     {
         Pen.Stroke(3f);
         var feather = Ink.Mix(Ink.Wood, Ink.RustDark, 0.4f);

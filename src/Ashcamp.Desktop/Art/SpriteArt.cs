@@ -33,6 +33,12 @@ public static class SpriteArt
         ItemArt.Register(t);
         PlaceArtWild.Register(t);
         PlaceArtRuins.Register(t);
+        LootArt.Register(t);
+        InsideArt.Register(t);
+        MapArt.Register(t);
+        CrowArt.Register(t);
+        SurvivorPoses.Register(t);
+        CreaturePoses.Register(t);
         return t;
     }
 

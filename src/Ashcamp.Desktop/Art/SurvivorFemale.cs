@@ -5,7 +5,7 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>The female survivor as stacked parts in one box: slate cargo trousers, a torn tank top and scarf, hair tied back.</summary>
 internal static class SurvivorFemale
 {
-    static readonly Color Trousers = Ink.Mix(Ink.Slate, Ink.Olive, 0.2f);
+    internal static readonly Color Trousers = Ink.Mix(Ink.Slate, Ink.Olive, 0.2f);
     static readonly Color Top = Ink.Mix(Ink.Olive, Ink.Ochre, 0.2f);
     static readonly Color Scarf = Ink.Rust;
     static readonly Color Hair = Ink.Mix(Ink.RustDark, Ink.Line, 0.45f);

@@ -5,7 +5,7 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>The male survivor as stacked parts in one box: cargo trousers, bare chest, a torn leather vest.</summary>
 internal static class SurvivorMale
 {
-    static readonly Color Trousers = Ink.Mix(Ink.Olive, Ink.Slate, 0.35f);
+    internal static readonly Color Trousers = Ink.Mix(Ink.Olive, Ink.Slate, 0.35f);
     static readonly Color Vest = Ink.Mix(Ink.RustDark, Ink.Wood, 0.5f);
     static readonly Color Hair = Ink.Mix(Ink.Line, Ink.RustDark, 0.35f);
 

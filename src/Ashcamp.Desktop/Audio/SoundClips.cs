@@ -17,6 +17,11 @@ internal static class SoundClips
         ["click"] = Click,
         ["upgrade"] = Chime,
         ["alarm"] = Alarm,
+        ["search"] = ExpeditionClips.Search,
+        ["punch"] = ExpeditionClips.Punch,
+        ["stab"] = ExpeditionClips.Stab,
+        ["victory"] = ExpeditionClips.Victory,
+        ["crow"] = ExpeditionClips.Crow,
     };
 
     /// <summary>Birdsong at dusk: short rising-and-falling chirps in twos and threes, a faint breeze under them.</summary>

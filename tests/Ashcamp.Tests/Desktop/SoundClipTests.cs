@@ -10,7 +10,8 @@ public class SoundClipTests
     [Fact]
     public void Every_clip_the_scenes_name_is_made()
     {
-        Assert.Equal(["alarm", "bird", "click", "nuke", "raid", "storm", "upgrade"], SoundClips.All.Keys.Order());
+        Assert.Equal(["alarm", "bird", "click", "crow", "nuke", "punch", "raid", "search", "stab", "storm", "upgrade", "victory"],
+            SoundClips.All.Keys.Order());
     }
 
     [Theory]
