@@ -66,18 +66,15 @@ internal static class InsideArt
         Pen.GradV(0, 0, 1280, Floor, Ink.Mix(Ink.Bone, Ink.Slate, 0.35f), Ink.Mix(Ink.BoneDark, Ink.Slate, 0.25f));
         Pen.Rect(0, 250, 1280, 30, Ink.Rust);
         Pen.Rect(0, 280, 1280, 8, Ink.RustDark);
-        Pen.RectO(80, 60, 1120, 170, Ink.SlateDark);
-        Pen.GradV(86, 66, 1108, 158, Ink.Mix(Ink.Rust, Ink.SlateDark, 0.35f), Ink.Mix(Ink.Action, Ink.Sky, 0.45f));
-        for (int i = 1; i < 5; i++) Pen.RectO(80 + i * 224, 60, 8, 170, Ink.BoneDark);
-        Pen.Path([420, 70, 452, 130, 430, 180, 470, 226], false, Pen.W(2), Ink.Bone);
-        Pen.Path([900, 66, 930, 110, 918, 150], false, Pen.W(2), Ink.Bone);
-        // menu board and a clock stopped at the moment
-        Pen.RectO(540, 16, 200, 40, Ink.SlateDark);
-        Pen.Rect(556, 28, 80, 6, Ink.Bone);
-        Pen.Rect(556, 40, 120, 6, Ink.Fade(Ink.Bone, 0.6f));
-        Pen.CircleO(1230, 40, 24, Ink.Bone);
-        Pen.Line(1230, 40, 1230, 24, 2, Ink.Line);
-        Pen.Line(1230, 40, 1242, 46, 2, Ink.Line);
+        Pen.RectO(80, 96, 1120, 140, Ink.SlateDark);
+        Pen.GradV(86, 102, 1108, 128, Ink.Mix(Ink.Rust, Ink.SlateDark, 0.35f), Ink.Mix(Ink.Action, Ink.Sky, 0.45f));
+        for (int i = 1; i < 5; i++) Pen.RectO(80 + i * 224, 96, 8, 140, Ink.BoneDark);
+        Pen.Path([420, 104, 452, 150, 430, 190, 470, 232], false, Pen.W(2), Ink.Bone);
+        Pen.Path([900, 102, 930, 140, 918, 170], false, Pen.W(2), Ink.Bone);
+        // a clock on the wall, stopped at the moment
+        Pen.CircleO(720, 350, 24, Ink.Bone);
+        Pen.Line(720, 350, 720, 334, 2, Ink.Line);
+        Pen.Line(720, 350, 732, 356, 2, Ink.Line);
         // chequered floor
         Pen.Rect(0, Floor, 1280, 720 - Floor, Ink.Mix(Ink.Bone, Ink.Ochre, 0.25f));
         for (int row = 0; row < 6; row++)

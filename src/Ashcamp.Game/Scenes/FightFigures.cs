@@ -11,10 +11,10 @@ namespace Ashcamp.Game.Scenes;
 /// </summary>
 public static class FightFigures
 {
-    public const float Unit = 24;
+    public const float Unit = 25;
     public const float SurvivorHome = 200;
-    public const float SurvivorFront = 560;
-    public const float EnemyHome = 800;
+    public const float SurvivorFront = 600;
+    public const float EnemyHome = 760;
 
     /// <summary>Survivor poses that change parts, and which parts they change.</summary>
     private static readonly Dictionary<string, string[]> SurvivorPoses = new()
