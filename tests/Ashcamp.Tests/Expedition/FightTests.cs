@@ -53,7 +53,7 @@ public class FightTests
             Assert.False(Attack.Interactable);
             game.Host.RunFor(8.6f);
             Assert.False(Attack.Interactable);
-            game.Run(2);
+            game.Run(1);
             Assert.True(Attack.Interactable);
             Assert.Equal(30 - 2 * exchange, game.Int(SaveKeys.PlayerHp));
             Assert.Equal(5 - exchange, BANDITHPDM.instance.hp);
