@@ -120,7 +120,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
     {
         try
         {
-            return new DriveInfo(System.IO.Path.GetDirectoryName(path) ?? ".").AvailableFreeSpace < 8192;
+            return new DriveInfo(System.IO.Path.GetDirectoryName(path) ?? ".").AvailableFreeSpace < 1024 * 1024;
         }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
         {
