@@ -21,7 +21,7 @@ public static class StartUp
     /// <summary>The last line every start that got through the save gives here.</summary>
     public const string NoDisplay = "ashcamp: no display could be opened (DISPLAY is not set).";
 
-    public static Result Run(string saveDir, bool unprivileged = false, TimeSpan? limit = null)
+    public static Result Run(string saveDir, bool unprivileged = false, TimeSpan? limit = null, string? display = null)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         if (unprivileged && IsRoot)
@@ -37,7 +37,8 @@ public static class StartUp
         }
         foreach (string a in new[] { DesktopProgram.Dll, "--save-dir", saveDir, "--frames", "1" })
             start.ArgumentList.Add(a);
-        start.Environment.Remove("DISPLAY");
+        if (display == null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("ASHCAMP_SAVE_DIR");
         start.Environment["HOME"] = "/nonexistent";
