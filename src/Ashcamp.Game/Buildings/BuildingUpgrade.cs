@@ -28,12 +28,13 @@ public abstract class BuildingUpgrade : Component
     public Label cost = null!;
     public Label benefit = null!;
 
-    private readonly CountdownText countdownText = new();
+    private readonly OfflineCountdown countdown;
 
     protected BuildingUpgrade(BuildingKeys keys, UpgradeRow[] table)
     {
         Keys = keys;
         Table = table;
+        countdown = new OfflineCountdown(keys.Countdown);
     }
 
     public BuildingKeys Keys { get; }
@@ -63,9 +64,8 @@ public abstract class BuildingUpgrade : Component
 
     public override void OnStart()
     {
-        time = Store.GetFloat(Keys.Countdown);
         TakeSlot();
-        time -= timemaster.instance!.CheckDate();
+        time = countdown.Resume(Store, timemaster.instance!);
 
         // While another building upgrades, the offer rules leave the labels as they were; on entering
         // the camp they start with this level's costs instead of the scene's level-0 texts.
@@ -76,11 +76,8 @@ public abstract class BuildingUpgrade : Component
     public override void OnFrame()
     {
         ReadCopies();
-        if (SharedCountdown.MayStore(Store, Keys.Countdown, Flag)) Store.SetFloat(Keys.Countdown, time);
         BARR();
-        string shown = countdownText.Of(time);
-        time -= Time.DeltaTime;
-        CountdownLabel.Text = shown;
+        CountdownLabel.Text = countdown.Step(Store, ref time, Time.DeltaTime, SharedCountdown.MayStore(Store, Keys.Countdown, Flag));
 
         int k = Level;
         if (k >= 0 && k < Keys.Top)

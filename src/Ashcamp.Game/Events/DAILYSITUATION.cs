@@ -29,10 +29,12 @@ public sealed class DAILYSITUATION : CampStocks
     public int sel;
     public int choice;
 
+    private readonly OfflineCountdown countdown = new(SaveKeys.SituationTime);
+
     public override void OnStart()
     {
         instance = this;
-        time = Store.GetFloat(SaveKeys.SituationTime) - timemasterH.instance!.CheckDate();
+        time = countdown.Resume(Store, timemasterH.instance!);
     }
 
     public override void OnFrame()
@@ -47,9 +49,7 @@ public sealed class DAILYSITUATION : CampStocks
         if (food <= 0) Store.SetInt(SaveKeys.Food, 0);
         if (water <= 0) Store.SetInt(SaveKeys.Water, 0);
 
-        Store.SetFloat(SaveKeys.SituationTime, time);
-        time -= Time.DeltaTime;
-        timemasterH.instance!.SaveDate();
+        countdown.StepAndSave(Store, ref time, Time.DeltaTime, timemasterH.instance!);
 
         if (time <= 0 && sel == 0 && named == 1)
         {

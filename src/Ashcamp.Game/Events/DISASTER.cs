@@ -33,12 +33,12 @@ public sealed class DISASTER : CampStocks
     public SoundSource sstorm = null!;
     public SoundSource wwar = null!;
 
-    private readonly CountdownText shown = new();
+    private readonly OfflineCountdown countdown = new(SaveKeys.DisasterTime);
 
     public override void OnStart()
     {
         instance = this;
-        time = Store.GetFloat(SaveKeys.DisasterTime) - timemasterI.instance!.CheckDate();
+        time = countdown.Resume(Store, timemasterI.instance!);
     }
 
     public override void OnFrame()
@@ -48,7 +48,7 @@ public sealed class DISASTER : CampStocks
         stormm = Store.GetInt(SaveKeys.StrikeKind);
         maxtime = Strike;
         BARR();
-        timer.Text = shown.Of(time);
+        timer.Text = countdown.Text(time);
 
         disstart = Store.GetInt(SaveKeys.DisasterStarted);
 
@@ -101,9 +101,7 @@ public sealed class DISASTER : CampStocks
             else if (stormm == 2) EndRaid();
         }
 
-        Store.SetFloat(SaveKeys.DisasterTime, time);
-        time -= Time.DeltaTime;
-        timemasterI.instance!.SaveDate();
+        countdown.StepAndSave(Store, ref time, Time.DeltaTime, timemasterI.instance!);
     }
 
     /// <summary>The bar is full through the warning and empties over the strike.</summary>

@@ -8,18 +8,12 @@ namespace Ashcamp.Game.State;
 /// timed component asks at scene start how many seconds have passed since. Ten classes share this
 /// code; each has its own class-wide slot.
 /// </summary>
-public abstract class OfflineClock<TSelf> : Component where TSelf : OfflineClock<TSelf>
+public abstract class OfflineClock : Component
 {
-    public static TSelf? instance;
-
     public DateTime currentDate;
     public string saveLocation = SaveKeys.LastSavedDate;
 
-    public override void OnCreate()
-    {
-        instance = (TSelf)this;
-        saveLocation = SaveKeys.LastSavedDate;
-    }
+    public override void OnCreate() => saveLocation = SaveKeys.LastSavedDate;
 
     /// <summary>Seconds since the saved moment; negative if the clock was set back.</summary>
     public float CheckDate()

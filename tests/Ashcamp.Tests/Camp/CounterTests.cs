@@ -25,7 +25,7 @@ public class CounterTests
     [Fact]
     public void An_empty_store_shows_zero_everywhere_and_energy_as_zero_of_five()
     {
-        var game = new CampGame();
+        var game = CampGame.Camp();
         game.Store.DeleteAll();
         game.Enter();
 
@@ -41,7 +41,7 @@ public class CounterTests
     [MemberData(nameof(Counters))]
     public void A_change_shows_by_the_next_frame_in_both_labels_with_its_sign_and_no_separator(string key, string chip, string? second)
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         foreach (var (value, text) in new[] { (1000, "1000"), (-7, "-7"), (42, "42") })
         {
             // The daily situation holds food and water at 0 or more before any counter reads them.
@@ -59,7 +59,7 @@ public class CounterTests
     [InlineData(-1, "-1 / 5")]
     public void Energy_shows_against_the_fixed_five(int energy, string text)
     {
-        var game = new CampGame((Energy, energy)).Enter();
+        var game = CampGame.Camp((Energy, energy)).Enter();
         Assert.Equal(text, game.Host.Find<Ashcamp.Game.Camp.energyy>()!.amount.Text);
         Assert.Equal(5, game.Host.Find<Ashcamp.Game.Camp.energyy>()!.maxenergy);
     }
@@ -67,7 +67,7 @@ public class CounterTests
     [Fact]
     public void An_unchanged_value_keeps_the_same_text_instance()
     {
-        var game = new CampGame((Food, 12345)).Enter();
+        var game = CampGame.Camp((Food, 12345)).Enter();
         string first = game.Host.Find<Ashcamp.Game.Camp.FOOD>()!.amount.Text;
         game.Run(5);
         Assert.Same(first, game.Host.Find<Ashcamp.Game.Camp.FOOD>()!.amount.Text);

@@ -18,7 +18,7 @@ public class LevelTests
     public void A_level_rises_once_its_threshold_is_reached_and_drops_the_rest(string levelKey, string expKey, int exp,
         int level, int left)
     {
-        var game = new CampGame((levelKey, 3), (expKey, exp)).Enter();
+        var game = CampGame.Camp((levelKey, 3), (expKey, exp)).Enter();
         game.Run(3);
         Assert.Equal((level, left), (game.Int(levelKey), game.Int(expKey)));
     }
@@ -30,7 +30,7 @@ public class LevelTests
     public void Each_survivor_level_adds_ten_health_one_base_damage_and_two_damage_bound(int levels)
     {
         // A new survivor: threshold 0 gives level 1 on the first frame.
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         for (int l = 1; l < levels; l++)
         {
             game.Set((SurvivorExp, CampHud.SurvivorThresholds[l]));
@@ -46,7 +46,7 @@ public class LevelTests
     [Fact]
     public void A_wounded_survivor_still_gains_ten_current_health_per_level()
     {
-        var game = new CampGame((SurvivorLevel, 2), (SurvivorExp, 0), (MaxPlayerHp, 20), (PlayerHp, 20)).Enter();
+        var game = CampGame.Camp((SurvivorLevel, 2), (SurvivorExp, 0), (MaxPlayerHp, 20), (PlayerHp, 20)).Enter();
         game.Set((PlayerHp, 5), (SurvivorExp, 30));
         game.Run();
         Assert.Equal((15, 30), (game.Int(PlayerHp), game.Int(MaxPlayerHp)));
@@ -57,7 +57,7 @@ public class LevelTests
     [InlineData(LeaderLevel, LeaderExp, 12)]
     public void A_level_at_the_end_of_its_table_stops_rising_and_shows_full_bars(string levelKey, string expKey, int top)
     {
-        var game = new CampGame((levelKey, top), (expKey, 100000)).Enter();
+        var game = CampGame.Camp((levelKey, top), (expKey, 100000)).Enter();
         game.Run(3);
 
         Assert.Equal((top, 100000), (game.Int(levelKey), game.Int(expKey)));
@@ -71,7 +71,7 @@ public class LevelTests
     public void Both_bars_show_the_share_of_the_threshold_and_both_labels_the_level()
     {
         // Survivor level 8 needs 120: 30 of it fills a quarter. Leader level 2 needs 20: 5 fills a quarter.
-        var game = new CampGame((SurvivorLevel, 8), (SurvivorExp, 30), (LeaderLevel, 2), (LeaderExp, 5)).Enter();
+        var game = CampGame.Camp((SurvivorLevel, 8), (SurvivorExp, 30), (LeaderLevel, 2), (LeaderExp, 5)).Enter();
 
         var sur = game.Host.Find<surlevel>()!;
         var lead = game.Host.Find<leadlevel>()!;
@@ -84,7 +84,7 @@ public class LevelTests
     [Fact]
     public void Two_completions_against_a_threshold_of_fifteen_give_one_leader_level_and_drop_the_rest()
     {
-        var game = new CampGame((LeaderLevel, 0)).Enter();
+        var game = CampGame.Camp((LeaderLevel, 0)).Enter();
         var lead = game.Host.Find<leadlevel>()!;
         lead.toLLevelUp = new[] { 15, 100 };
         game.Set((LeaderExp, 20));

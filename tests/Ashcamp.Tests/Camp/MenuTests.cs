@@ -16,7 +16,7 @@ public class MenuTests
     [InlineData("energy", "energy", "Energy")]
     public void Each_menu_button_opens_its_card_and_the_card_closes_itself(string button, string card, string title)
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         var panel = game.Node<Panel>($"panels/{card}");
         Assert.False(panel.Active);
         Assert.Equal(title, panel.Title);
@@ -35,7 +35,7 @@ public class MenuTests
     [Fact]
     public void Panels_open_side_by_side_and_close_only_themselves()
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         var menu = game.Host.Find<MENUOPENANDCLOSES>()!;
         menu.ONCRAFT();
         menu.ONMAP();
@@ -50,7 +50,7 @@ public class MenuTests
     [Fact]
     public void The_situation_card_closes_through_the_menu()
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         var menu = game.Host.Find<MENUOPENANDCLOSES>()!;
         Assert.NotNull(menu.sit);
         menu.sit!.Show();
@@ -65,7 +65,7 @@ public class MenuTests
     [InlineData("residential", "Residential Area", "Level 0 / 9")]
     public void Tapping_a_building_opens_the_upgrade_card_at_its_section(string plot, string name, string level)
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         game.Open(plot);
         game.Run();
 
@@ -84,7 +84,7 @@ public class MenuTests
     [InlineData("sciencelab")]
     public void The_buildings_still_to_come_are_empty_lots_with_a_name_and_nothing_to_tap(string plot)
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         var node = game.Node($"plots/{plot}");
         Assert.Equal("lot.empty", game.Node<SpriteRenderer>($"plots/{plot}/building").Sprite);
         Assert.DoesNotContain(node.Descendants(), n => n is Button);

@@ -11,7 +11,7 @@ public class OneAtATimeTests
     [InlineData(200, true, "+ 2")]
     public void The_town_hall_keeps_its_last_state_while_another_building_upgrades(int scrap, bool offered, string benefit)
     {
-        var game = new CampGame((TownHallLevel, 1), (Scrap, scrap), (Unemployed, 5)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 1), (Scrap, scrap), (Unemployed, 5)).Enter();
         Assert.Equal((offered, benefit), (game.Hall.upgrade.Interactable, game.Hall.benefit.Text));
 
         game.Set((TimerResidential, 1), (Scrap, 1000));
@@ -27,7 +27,7 @@ public class OneAtATimeTests
     [Fact]
     public void The_residential_area_keeps_its_last_state_while_the_town_hall_upgrades()
     {
-        var game = new CampGame((ResidentialLevel, 2), (Scrap, 10)).Enter();
+        var game = CampGame.Camp((ResidentialLevel, 2), (Scrap, 10)).Enter();
         Assert.False(game.Res.Upgrade.Interactable);
 
         game.Set((TimerTownHall, 1), (Scrap, 500));
@@ -44,7 +44,7 @@ public class OneAtATimeTests
     [Fact]
     public void Reopened_during_the_residential_upgrade_the_town_hall_offers_nothing_even_with_the_stocks()
     {
-        var game = new CampGame((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
         game.Open("residential");
         Assert.True(game.Host.Click(game.Res.Upgrade));
         game.Host.RunFor(10);
@@ -62,7 +62,7 @@ public class OneAtATimeTests
     [Fact]
     public void The_first_free_upgrade_is_offered_even_while_another_building_upgrades()
     {
-        var game = new CampGame((TimerTownHall, 1));
+        var game = CampGame.Camp((TimerTownHall, 1));
         game.Store.SetFloat(BuildingTime, 500);
         game.Enter();
         Assert.True(game.Res.Upgrade.Interactable);

@@ -9,7 +9,7 @@ public class ResidentialTests
     [Fact]
     public void A_fresh_camp_starts_the_free_first_upgrade_and_five_seconds_later_has_five_idle_workers()
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         game.Open("residential");
         Assert.True(game.Res.Upgrade.Interactable);
         Assert.Equal("lot.empty", game.Res.resarea.Sprite);
@@ -35,7 +35,7 @@ public class ResidentialTests
         var row = upgraderes.Rows[level];
         foreach (int scrap in new[] { row.Scrap - 1, row.Scrap })
         {
-            var game = new CampGame((ResidentialLevel, level), (TownHallLevel, 5), (Scrap, scrap), (Unemployed, 4)).Enter();
+            var game = CampGame.Camp((ResidentialLevel, level), (TownHallLevel, 5), (Scrap, scrap), (Unemployed, 4)).Enter();
             game.Open("residential");
             bool enough = scrap == row.Scrap;
 
@@ -53,7 +53,7 @@ public class ResidentialTests
     [Fact]
     public void Level_seven_waits_for_the_town_hall_at_five_and_says_so()
     {
-        var game = new CampGame((ResidentialLevel, 7), (TownHallLevel, 4), (Scrap, 700)).Enter();
+        var game = CampGame.Camp((ResidentialLevel, 7), (TownHallLevel, 4), (Scrap, 700)).Enter();
         game.Open("residential");
         Assert.False(game.Res.Upgrade.Interactable);
         Assert.True(game.Res.req.ActiveInHierarchy);
@@ -72,7 +72,7 @@ public class ResidentialTests
     [Fact]
     public void Nine_completions_bring_215_idle_workers_90_leader_experience_and_the_top_level()
     {
-        var game = new CampGame((TownHallLevel, 5), (Scrap, 2950), (LeaderLevel, 12)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 5), (Scrap, 2950), (LeaderLevel, 12)).Enter();
         game.Open("residential");
         for (int level = 0; level < 9; level++)
         {

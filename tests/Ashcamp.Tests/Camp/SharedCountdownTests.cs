@@ -19,7 +19,7 @@ public class SharedCountdownTests
         try
         {
             // Town hall 1 -> 2 takes 3600 s; residential 3 -> 4 takes 1800 s.
-            var game = new CampGame((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
+            var game = CampGame.Camp((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
             game.Open(plot);
             BuildingUpgrade building = plot == "townhall" ? game.Hall : game.Res;
             int seconds = building.Table[building.Level].Seconds;
@@ -47,7 +47,7 @@ public class SharedCountdownTests
     [Fact]
     public void With_nothing_upgrading_every_building_stores_its_copy_so_the_key_keeps_falling()
     {
-        var game = new CampGame().Enter();
+        var game = CampGame.Camp().Enter();
         game.Run(2);
         float stored = game.Store.GetFloat(BuildingTime);
         game.Host.RunFor(1);

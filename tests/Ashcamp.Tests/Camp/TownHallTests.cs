@@ -21,7 +21,7 @@ public class TownHallTests
     public void Exact_costs_are_offered_pay_down_to_zero_and_start_the_countdown(
         int level, int scrap, int workers, int tech, int seconds, string cost, string costb, string costa, string benefit)
     {
-        var game = new CampGame((TownHallLevel, level), (Scrap, scrap), (Unemployed, workers), (Tech, tech), (Employed, 7)).Enter();
+        var game = CampGame.Camp((TownHallLevel, level), (Scrap, scrap), (Unemployed, workers), (Tech, tech), (Employed, 7)).Enter();
         game.Open("townhall");
         var hall = game.Hall;
 
@@ -62,7 +62,7 @@ public class TownHallTests
     public void One_short_of_any_cost_disables_the_button_and_the_handler_pays_nothing(int level, string shortKey)
     {
         var row = TAOENHALLLVL.Rows[level];
-        var game = new CampGame((TownHallLevel, level), (Scrap, row.Scrap), (Unemployed, row.Workers), (Tech, row.Tech));
+        var game = CampGame.Camp((TownHallLevel, level), (Scrap, row.Scrap), (Unemployed, row.Workers), (Tech, row.Tech));
         game.Set((shortKey, game.Int(shortKey) - 1)).Enter();
         game.Open("townhall");
         var before = (game.Int(Scrap), game.Int(Unemployed), game.Int(SaveKeys.Tech), game.Int(Employed));
@@ -82,7 +82,7 @@ public class TownHallTests
     [InlineData(10, 1, -50, -2)]
     public void The_handler_tests_last_frames_copies_and_pays_from_the_store(int scrapNow, int idleNow, int scrapAfter, int idleAfter)
     {
-        var game = new CampGame((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3), (Employed, 4)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3), (Employed, 4)).Enter();
         game.Open("townhall");
         game.Set((Scrap, scrapNow), (Unemployed, idleNow));
 
@@ -98,14 +98,14 @@ public class TownHallTests
     [InlineData(200, 5, "+ 2")]            // offered
     public void Level_one_words_its_benefit_by_the_rule_that_wrote_it(int scrap, int workers, string benefit)
     {
-        var game = new CampGame((TownHallLevel, 1), (Scrap, scrap), (Unemployed, workers)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 1), (Scrap, scrap), (Unemployed, workers)).Enter();
         Assert.Equal(benefit, game.Hall.benefit.Text);
     }
 
     [Fact]
     public void At_the_top_level_the_panel_says_max_level_and_the_handler_changes_nothing()
     {
-        var game = new CampGame((TownHallLevel, 5), (Scrap, 9999), (Unemployed, 99), (Tech, 99)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 5), (Scrap, 9999), (Unemployed, 99), (Tech, 99)).Enter();
         game.Open("townhall");
         var hall = game.Hall;
 
@@ -128,7 +128,7 @@ public class TownHallTests
     [InlineData(0.5f, 0.25f, false)]
     public void An_upgrade_completes_on_the_first_frame_with_its_countdown_at_or_below_zero(float left, float dt, bool completes)
     {
-        var game = new CampGame((TownHallLevel, 2), (TimerTownHall, 1), (LeaderLevel, 12));
+        var game = CampGame.Camp((TownHallLevel, 2), (TimerTownHall, 1), (LeaderLevel, 12));
         game.Store.SetFloat(BuildingTime, 100);
         game.Enter();
         game.Hall.time = left;
@@ -142,7 +142,7 @@ public class TownHallTests
     public void Two_hours_closed_during_a_3600_second_upgrade_complete_it_once_on_the_first_frame()
     {
         // The leader level is at the end of its table, so the experience stays where the test can see it.
-        var game = new CampGame((TownHallLevel, 1), (Scrap, 130), (Unemployed, 2), (LeaderLevel, 12)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 1), (Scrap, 130), (Unemployed, 2), (LeaderLevel, 12)).Enter();
         game.Open("townhall");
         game.Host.Click(game.Hall.upgrade);
         game.Run(60);
@@ -158,7 +158,7 @@ public class TownHallTests
     [Fact]
     public void The_progress_bar_reads_zero_on_the_first_frame_then_the_time_left_on_the_plot_and_in_the_panel()
     {
-        var game = new CampGame((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3)).Enter();
+        var game = CampGame.Camp((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3)).Enter();
         game.Open("townhall");
         game.Host.Click(game.Hall.upgrade);
         game.Host.RunFor(15);

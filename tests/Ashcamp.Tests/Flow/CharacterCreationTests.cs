@@ -8,21 +8,21 @@ namespace Ashcamp.Tests.Flow;
 
 public class CharacterCreationTests
 {
-    private static Game Creation(SaveStore? store = null)
+    private static CampGame Creation(SaveStore? store = null)
     {
-        var game = new Game(store);
+        var game = new CampGame(store);
         game.Start();
         Assert.Equal(SceneName.CharCreate, game.Host.SceneName);
         return game;
     }
 
-    private static SpriteRenderer Part(Game game, string body, string part) => game.Node<SpriteRenderer>($"stage/{body}/{part}");
+    private static SpriteRenderer Part(CampGame game, string body, string part) => game.Node<SpriteRenderer>($"stage/{body}/{part}");
 
     [Fact]
     public void A_fresh_save_shows_the_male_body_in_the_first_tone()
     {
         var game = Creation();
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         Assert.True(game.Panel("stage/male").Active);
         Assert.False(game.Panel("stage/female").Active);
@@ -39,7 +39,7 @@ public class CharacterCreationTests
         game.Host.Click(game.Node<Button>("maker/male"));
         game.Host.Click(game.Node<Button>("maker/pick.brown"));
         game.Host.Click(game.Node<Button>("maker/pick.tan"));
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Gender));
         Assert.True(gender.male.Active);
@@ -54,7 +54,7 @@ public class CharacterCreationTests
         }
 
         game.Host.Click(game.Node<Button>("maker/female"));
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.False(gender.male.Active);
         Assert.True(gender.female.Active);
         Assert.Equal(1, game.Store.GetInt(SaveKeys.Gender));
@@ -89,7 +89,7 @@ public class CharacterCreationTests
             {
                 var game = Creation(store);
                 game.Host.Submit(game.Host.Find<playername>()!.nameField, typed);
-                game.Host.Frame(Game.Frame);
+                game.Host.Frame(CampGame.Frame);
 
                 Assert.Equal(SceneName.Town, game.Host.SceneName);
                 Assert.Equal(1, store.GetInt(SaveKeys.PlayerMade));
@@ -110,7 +110,7 @@ public class CharacterCreationTests
         var game = Creation();
         game.Host.Find<playername>()!.nameField.Append("Mara");
         game.Click("maker/confirm");
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         Assert.Equal(SceneName.Town, game.Host.SceneName);
         Assert.Equal("Mara", game.Store.GetString(SaveKeys.PlayerName));

@@ -8,23 +8,23 @@ namespace Ashcamp.Tests.Flow;
 public class DisasterTests
 {
     /// <summary>A camp named just now; the frame after naming draws the coming disaster's kind.</summary>
-    private static (Game Game, DISASTER Disaster) NamedNow(int kind, params (string Key, int Value)[] counts)
+    private static (CampGame Game, DISASTER Disaster) NamedNow(int kind, params (string Key, int Value)[] counts)
     {
-        var game = new Game().Made(named: false).With(counts);
+        var game = new CampGame().Made(named: false).With(counts);
         game.Start();
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         game.Host.Submit(game.Host.Find<nametown>()!.nameField, "Ashfall");
         game.Random.Enqueue(kind);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         var disaster = game.Host.Find<DISASTER>()!;
         Assert.Equal(kind, disaster.choice);
         return (game, disaster);
     }
 
-    private static Panel Alert(Game game) => game.Panel("hud/strike");
+    private static Panel Alert(CampGame game) => game.Panel("hud/strike");
 
     /// <summary>Sets the countdown so that the tracker reads exactly <paramref name="t"/> this frame.</summary>
-    private static string TitleAt(Game game, DISASTER disaster, float t)
+    private static string TitleAt(CampGame game, DISASTER disaster, float t)
     {
         disaster.time = t + 0.25f;
         game.Host.Frame(0.25f);
@@ -104,19 +104,19 @@ public class DisasterTests
         var (game, _) = NamedNow(0);
         game.Host.RunFor(1);
 
-        game.Reopen(TimeSpan.FromDays(4));
-        game.Host.Frame(Game.Frame);
+        game.ReopenThroughTitle(TimeSpan.FromDays(4));
+        game.Host.Frame(CampGame.Frame);
         var disaster = game.Host.Find<DISASTER>()!;
         Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
         Assert.True(Alert(game).Active && disaster.storm.Active && disaster.sstorm.Enabled);
-        game.Host.Frame(Game.Frame);
-        Assert.Equal(900f - Game.Frame, game.Store.GetFloat(SaveKeys.DisasterTime), 3);
+        game.Host.Frame(CampGame.Frame);
+        Assert.Equal(900f - CampGame.Frame, game.Store.GetFloat(SaveKeys.DisasterTime), 3);
 
         game.Host.RunFor(899, frame: 1);
         game.Host.Frame(1);
         Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
         // It ends on the first frame that begins at or below zero.
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
     }
 
@@ -130,10 +130,10 @@ public class DisasterTests
         game.Host.RunFor(1);
         Assert.Equal(1, game.Store.GetInt(SaveKeys.DisasterStarted));
 
-        game.Reopen(TimeSpan.FromMinutes(10));
+        game.ReopenThroughTitle(TimeSpan.FromMinutes(10));
         disaster = game.Host.Find<DISASTER>()!;
         Assert.False(disaster.storm.Active || disaster.war.Active || Alert(game).Active);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         var scenery = kind == 0 ? disaster.storm : disaster.war;
         var other = kind == 0 ? disaster.war : disaster.storm;

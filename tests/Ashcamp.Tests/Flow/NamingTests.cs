@@ -13,11 +13,11 @@ public class NamingTests
     [InlineData("Camp ☢ «Zoë»")]
     public void Naming_sets_energy_to_exactly_five_and_starts_both_clocks_on_the_next_frame(string name)
     {
-        var game = new Game().Made(named: false).With((SaveKeys.Energy, 9));
+        var game = new CampGame().Made(named: false).With((SaveKeys.Energy, 9));
         game.Store.SetFloat(SaveKeys.SituationTime, -50);
         game.Store.SetFloat(SaveKeys.DisasterTime, -70);
         game.Start();
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         var naming = game.Host.Find<nametown>()!;
         Assert.True(naming.namepan.Active);
 
@@ -30,7 +30,7 @@ public class NamingTests
         Assert.Equal(5, game.Store.GetInt(SaveKeys.Energy));
         Assert.True(game.Store.GetFloat(SaveKeys.SituationTime) < 0, "stored only by the countdown's own frame");
 
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.Equal(3600f, game.Store.GetFloat(SaveKeys.SituationTime));
         Assert.Equal(259200f, game.Store.GetFloat(SaveKeys.DisasterTime));
         Assert.Equal(name, naming.namee.Text);
@@ -42,24 +42,24 @@ public class NamingTests
     [Fact]
     public void After_the_survivor_is_made_every_start_goes_to_the_camp_which_asks_for_a_name_until_it_has_one()
     {
-        var game = new Game();
+        var game = new CampGame();
         game.Start();
         game.Host.Submit(game.Host.Find<playername>()!.nameField, "Mara");
         game.Host.RunFor(1);
         Assert.Equal(SceneName.Town, game.Host.SceneName);
         Assert.True(game.Host.Find<nametown>()!.namepan.Active);
 
-        game.Reopen(TimeSpan.FromHours(3));
+        game.ReopenThroughTitle(TimeSpan.FromHours(3));
         Assert.Equal(SceneName.Town, game.Host.SceneName);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         var naming = game.Host.Find<nametown>()!;
         Assert.True(naming.namepan.Active);
         game.Host.Submit(naming.nameField, "Ashfall");
         game.Host.RunFor(1);
 
-        game.Reopen(TimeSpan.FromHours(3));
+        game.ReopenThroughTitle(TimeSpan.FromHours(3));
         Assert.Equal(SceneName.Town, game.Host.SceneName);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         naming = game.Host.Find<nametown>()!;
         Assert.False(naming.namepan.Active);
         Assert.Equal("Ashfall", naming.namee.Text);

@@ -9,14 +9,14 @@ public class SceneFlowTests
     [Fact]
     public void A_second_tap_during_the_blast_neither_restarts_nor_delays_it()
     {
-        var game = new Game();
+        var game = new CampGame();
         game.Host.LoadTitle();
         var title = game.Host.Find<CLICKTOPLAY>()!;
         game.Host.RunFor(1);
         Assert.False(title.nuke.Active);
 
         game.Host.Tap();
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.True(title.nuke.Active);
         Assert.False(title.canas.Active);
 
@@ -29,9 +29,9 @@ public class SceneFlowTests
         Assert.Equal(1, title.nukee.Plays);
         Assert.False(title.bird.Enabled);
 
-        game.Host.RunFor(1f - Game.Frame);
+        game.Host.RunFor(1f - CampGame.Frame);
         Assert.Equal(SceneName.Title, game.Host.SceneName);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.Equal(SceneName.CharCreate, game.Host.SceneName);
         Assert.Equal(1, title.nukee.Plays);
     }
@@ -41,7 +41,7 @@ public class SceneFlowTests
     [InlineData(0, SceneName.CharCreate)]
     public void The_title_leads_a_returning_player_to_the_camp_and_a_new_one_to_character_creation(int made, string next)
     {
-        var game = new Game().With((SaveKeys.PlayerMade, made));
+        var game = new CampGame().With((SaveKeys.PlayerMade, made));
         game.Start();
         Assert.Equal(next, game.Host.SceneName);
     }
@@ -49,7 +49,7 @@ public class SceneFlowTests
     [Fact]
     public void Every_entry_into_the_camp_ends_the_expedition_and_restores_full_health()
     {
-        var game = new Game().Made()
+        var game = new CampGame().Made()
             .With((SaveKeys.SelectedPlace, 3), (SaveKeys.PlayerHp, 0), (SaveKeys.MaxPlayerHp, 40));
         game.Start();
         Assert.Equal(0, game.Store.GetInt(SaveKeys.SelectedPlace));
@@ -66,10 +66,10 @@ public class SceneFlowTests
     [Fact]
     public void A_new_survivor_reaches_the_camp_freshly_healed()
     {
-        var game = new Game().With((SaveKeys.MaxPlayerHp, 30), (SaveKeys.SelectedPlace, 5));
+        var game = new CampGame().With((SaveKeys.MaxPlayerHp, 30), (SaveKeys.SelectedPlace, 5));
         game.Start();
         game.Host.Submit(game.Host.Find<Ashcamp.Game.Survivor.playername>()!.nameField, "Mara");
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         Assert.Equal(SceneName.Town, game.Host.SceneName);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.SelectedPlace));

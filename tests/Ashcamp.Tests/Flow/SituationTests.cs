@@ -10,21 +10,21 @@ public class SituationTests
         [SaveKeys.Food, SaveKeys.Water, SaveKeys.Medicine, SaveKeys.Weapons, SaveKeys.Scrap, SaveKeys.Tech];
 
     /// <summary>A named camp whose situation is due: the first frame in the camp draws <paramref name="choice"/>.</summary>
-    private static (Game Game, DAILYSITUATION Daily) Due(int choice, params (string Key, int Value)[] counts)
+    private static (CampGame Game, DAILYSITUATION Daily) Due(int choice, params (string Key, int Value)[] counts)
     {
-        var game = new Game().Made().With(counts);
+        var game = new CampGame().Made().With(counts);
         game.Store.SetFloat(SaveKeys.SituationTime, 0);
         game.Store.SetFloat(SaveKeys.DisasterTime, 100000);
         game.Start();
         game.Random.Enqueue(choice);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         var daily = game.Host.Find<DAILYSITUATION>()!;
         Assert.Equal(choice, daily.choice);
         Assert.True(daily.sit.Active);
         return (game, daily);
     }
 
-    private static Dictionary<string, int> Counts(Game game) => Stocks.ToDictionary(k => k, k => game.Store.GetInt(k));
+    private static Dictionary<string, int> Counts(CampGame game) => Stocks.ToDictionary(k => k, k => game.Store.GetInt(k));
 
     [Theory]
     [InlineData(7, 0)]
@@ -46,7 +46,7 @@ public class SituationTests
         Assert.Equal(-2, game.Store.GetInt(SaveKeys.Food));
         Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
 
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Food));
         Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
     }
@@ -92,7 +92,7 @@ public class SituationTests
         Assert.Equal(before, Counts(game));
         Assert.True(daily.sit.Active);
         Assert.Equal(1, daily.sel);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.Equal(choice, daily.choice);
     }
 
@@ -115,9 +115,9 @@ public class SituationTests
     [Fact]
     public void The_first_situation_comes_an_hour_after_naming_and_the_next_a_day_after_the_answer_even_while_closed()
     {
-        var game = new Game().Made(named: false);
+        var game = new CampGame().Made(named: false);
         game.Start();
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         game.Host.Submit(game.Host.Find<Ashcamp.Game.Survivor.nametown>()!.nameField, "Ashfall");
         var daily = game.Host.Find<DAILYSITUATION>()!;
 
@@ -131,9 +131,9 @@ public class SituationTests
         game.Host.Click(daily.B);
 
         // Closed for a day and a minute: the situation waits on the first frame back.
-        game.Reopen(TimeSpan.FromSeconds(86460));
+        game.ReopenThroughTitle(TimeSpan.FromSeconds(86460));
         game.Random.Enqueue(7);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         daily = game.Host.Find<DAILYSITUATION>()!;
         Assert.True(daily.sit.Active);
         Assert.Equal(7, daily.choice);
@@ -142,12 +142,12 @@ public class SituationTests
     [Fact]
     public void A_countdown_that_ran_out_while_closed_draws_on_the_first_frame_in_the_camp()
     {
-        var game = new Game().Made().With((SaveKeys.Unemployed, 8), (SaveKeys.Food, 4), (SaveKeys.Water, 4));
+        var game = new CampGame().Made().With((SaveKeys.Unemployed, 8), (SaveKeys.Food, 4), (SaveKeys.Water, 4));
         game.Store.SetFloat(SaveKeys.SituationTime, 600);
         game.Host.Restart(TimeSpan.FromSeconds(601));
         game.TapThroughTitle();
         game.Random.Enqueue(3);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         var daily = game.Host.Find<DAILYSITUATION>()!;
         Assert.True(daily.sit.Active);
@@ -168,7 +168,7 @@ public class SituationTests
         game.With((SaveKeys.Energy, 1)); // spent on an expedition
         game.Host.Load(SceneName.Town);
         game.Random.Enqueue(5);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
 
         daily = game.Host.Find<DAILYSITUATION>()!;
         Assert.True(daily.sit.Active);

@@ -8,9 +8,9 @@ namespace Ashcamp.Tests.Flow;
 
 public class TutorialTests
 {
-    private static (Game Game, TUTORIAL Tutorial) JustNamed()
+    private static (CampGame Game, TUTORIAL Tutorial) JustNamed()
     {
-        var game = new Game().Made(named: false).With((SaveKeys.TutorialDone, 0));
+        var game = new CampGame().Made(named: false).With((SaveKeys.TutorialDone, 0));
         game.Start();
         game.Host.RunFor(1);
         var tutorial = game.Host.Find<TUTORIAL>()!;
@@ -18,7 +18,7 @@ public class TutorialTests
 
         game.Host.Submit(game.Host.Find<nametown>()!.nameField, "Ashfall");
         Assert.False(tutorial.canas.Active);
-        game.Host.Frame(Game.Frame);
+        game.Host.Frame(CampGame.Frame);
         Assert.True(tutorial.canas.Active);
         return (game, tutorial);
     }
@@ -42,7 +42,7 @@ public class TutorialTests
         Assert.False(tutorial.canas.Active);
         Assert.Equal(1, game.Store.GetInt(SaveKeys.TutorialDone));
 
-        game.Reopen(TimeSpan.FromHours(1));
+        game.ReopenThroughTitle(TimeSpan.FromHours(1));
         game.Host.RunFor(1);
         Assert.False(game.Host.Find<TUTORIAL>()!.canas.Active);
     }
@@ -76,7 +76,7 @@ public class TutorialTests
             Assert.False(string.IsNullOrWhiteSpace(((Label)pages[i].Find("text")!).Text));
             Assert.True(game.Host.Click(Next(pages[i])));
             if (i == 2) Assert.False(tutorial.upgradem.Active);
-            game.Host.Frame(Game.Frame);
+            game.Host.Frame(CampGame.Frame);
         }
 
         Assert.False(tutorial.canas.Active);
@@ -92,8 +92,8 @@ public class TutorialTests
         game.Host.Click(Next(tutorial.A));
         game.Host.Click(Next(tutorial.B));
 
-        game.Reopen(TimeSpan.FromMinutes(5));
-        game.Host.Frame(Game.Frame);
+        game.ReopenThroughTitle(TimeSpan.FromMinutes(5));
+        game.Host.Frame(CampGame.Frame);
         tutorial = game.Host.Find<TUTORIAL>()!;
         Assert.True(tutorial.canas.Active);
         Assert.True(tutorial.A.ActiveInHierarchy);

@@ -7,9 +7,9 @@ public class WipeTests
 {
     private const string DeleteButton = "panels/stats/footer/delete";
 
-    private static Game CampWithStatsOpen()
+    private static CampGame CampWithStatsOpen()
     {
-        var game = new Game().Made().With((SaveKeys.Scrap, 120), (SaveKeys.TownHallLevel, 2));
+        var game = new CampGame().Made().With((SaveKeys.Scrap, 120), (SaveKeys.TownHallLevel, 2));
         game.Store.SetString(SaveKeys.CampName, "Ashfall");
         game.Start();
         game.Host.RunFor(1);
@@ -56,7 +56,7 @@ public class WipeTests
         game.Click("modals/deleted/card/ok");
         Assert.False(game.Panel("modals/deleted").Active);
 
-        game.Reopen(TimeSpan.FromMinutes(1));
+        game.ReopenThroughTitle(TimeSpan.FromMinutes(1));
         Assert.Equal(SceneName.CharCreate, game.Host.SceneName);
     }
 }

@@ -1,6 +1,3 @@
-using Ashcamp.Engine;
-using Ashcamp.Engine.Platform;
-using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Tests.State;
@@ -20,18 +17,11 @@ public class EveryScene
     {
         foreach (bool made in new[] { false, true })
         {
-            var store = SaveStore.InMemory();
-            if (made)
-            {
-                store.SetInt("playermade", 1);
-                store.SetInt("named", 1);
-                store.SetInt("tutdone", 1);
-            }
-            var host = new GameHost(new AshcampScenes(), store,
-                new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)), new ScriptedRandom());
-            host.Load(name);
-            host.RunFor(1);
-            Assert.False(string.IsNullOrEmpty(host.SceneName));
+            var game = new CampGame();
+            if (made) game.Made();
+            game.Host.Load(name);
+            game.Host.RunFor(1);
+            Assert.False(string.IsNullOrEmpty(game.Host.SceneName));
         }
     }
 }

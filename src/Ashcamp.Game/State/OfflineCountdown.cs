@@ -1,0 +1,58 @@
+using Ashcamp.Engine.Save;
+
+namespace Ashcamp.Game.State;
+
+/// <summary>
+/// The countdown every timed component keeps under its own key: at scene start the stored value less
+/// the seconds the game was closed; every frame the value is stored before the frame time comes off,
+/// so a hard kill resumes from the frame it was shown. The components differ only in where these steps
+/// fall in their frame:
+/// <list type="bullet">
+/// <item>buildings and crafting lines: bar, <see cref="Step"/> (store, text, subtract), show the text,
+/// their own tests, then the clock's <c>SaveDate</c>;</item>
+/// <item>the daily situation: <see cref="StepAndSave"/> before its own tests;</item>
+/// <item>the disaster and the farm harvest: bar and texts first, their tests, <see cref="StepAndSave"/> last.</item>
+/// </list>
+/// </summary>
+public sealed class OfflineCountdown
+{
+    private readonly CountdownText text = new();
+
+    public OfflineCountdown(string key) => Key = key;
+
+    /// <summary>The countdown's save key.</summary>
+    public string Key { get; }
+
+    /// <summary>
+    /// The countdown at scene start. A stored value that is no finite number (a hand-edited save) counts
+    /// as 0, as a missing one does, so a phase under way ends on its first frame instead of never.
+    /// </summary>
+    public float Resume(SaveStore store, OfflineClock clock)
+    {
+        float stored = store.GetFloat(Key);
+        if (!float.IsFinite(stored)) stored = 0;
+        return stored - clock.CheckDate();
+    }
+
+    /// <summary>Stores <paramref name="time"/> (unless <paramref name="keep"/> is false), takes off the frame time, and returns the text of the stored value.</summary>
+    public string Step(SaveStore store, ref float time, float dt, bool keep = true)
+    {
+        if (!float.IsFinite(time)) time = 0;
+        if (keep) store.SetFloat(Key, time);
+        string shown = text.Of(time);
+        time -= dt;
+        return shown;
+    }
+
+    /// <summary>Stores <paramref name="time"/>, takes off the frame time and saves the moment.</summary>
+    public void StepAndSave(SaveStore store, ref float time, float dt, OfflineClock clock)
+    {
+        if (!float.IsFinite(time)) time = 0;
+        store.SetFloat(Key, time);
+        time -= dt;
+        clock.SaveDate();
+    }
+
+    /// <summary>The display text of a countdown value, built again only when the shown second changes.</summary>
+    public string Text(float time) => text.Of(time);
+}
