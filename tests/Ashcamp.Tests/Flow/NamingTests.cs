@@ -68,11 +68,11 @@ public class NamingTests
     [Fact]
     public void A_camp_name_edited_into_the_save_beyond_any_field_is_shown_cut_to_the_field()
     {
-        var game = new Game().Made();
+        var game = CampGame.Camp();
         string huge = "Dustwater" + new string('x', 50 << 20);
         game.Store.SetString(SaveKeys.CampName, huge);
-        game.Start();
-        game.Host.RunFor(0.5f);
+        game.Enter();
+        game.Run(30);
 
         var naming = game.Host.Find<nametown>()!;
         Assert.Equal("Dustwater" + new string('x', 15), naming.namee.Text);
