@@ -119,10 +119,46 @@ public class HostileSaveFolderTests
         Mode(SavePath(temp.Folder), "644");
         var again = StartUp.Run(temp.Folder, unprivileged: true);
         Assert.StartsWith(StartUp.NoDisplay, Assert.Single(again.Lines));
-        // And the save really takes a write from that user: the first frame's commit would.
         Assert.Empty(Directory.GetFiles(temp.Folder, "save.db-*"));
-        var writer = StartUp.Run(temp.Folder, unprivileged: true);
-        Assert.StartsWith(StartUp.NoDisplay, Assert.Single(writer.Lines));
+
+        // And that user's commits go through, as the first frame's would.
+        Assert.Equal("1", CommitAsNobody(temp.Folder));
+        using var reopened = SaveStore.Open(SavePath(temp.Folder));
+        Assert.True(reopened.GetInt("counter") >= 1);
+        Assert.Equal("Dustwater", reopened.GetString("Charname"));
+    }
+
+    /// <summary>The save writer child, as the unprivileged user: its first committed counter, then killed.</summary>
+    private static string CommitAsNobody(string folder)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (StartUp.IsRoot)
+        {
+            StartUp.Chown(folder);
+            start.FileName = "/usr/bin/setpriv";
+            foreach (string a in new[] { $"--reuid={StartUp.Nobody}", $"--regid={StartUp.Nobody}", "--clear-groups", "dotnet" })
+                start.ArgumentList.Add(a);
+        }
+        else
+        {
+            start.FileName = "dotnet";
+        }
+        foreach (string a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Ashcamp.SaveWriter.dll"), "count", SavePath(folder) })
+            start.ArgumentList.Add(a);
+        using var child = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var first = child.StandardOutput.ReadLineAsync();
+            var second = first.ContinueWith(_ => child.StandardOutput.ReadLine());
+            Assert.True(second.Wait(TimeSpan.FromSeconds(30)), "the save writer did not commit");
+            Assert.Equal("open 0", first.Result);
+            return second.Result ?? child.StandardError.ReadToEnd();
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
     }
 
     [Fact]
