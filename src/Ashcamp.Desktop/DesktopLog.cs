@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
 
 namespace Ashcamp.Desktop;
 
@@ -12,6 +13,12 @@ internal sealed class DesktopLog : ILog, IDisposable
     {
         this.console = console;
         if (path == null) return;
+        if (FileKind.NotARegularFile(path) is string kind)
+        {
+            // A pipe would block the game here until something read it.
+            console.WriteLine($"ashcamp: cannot write the log {path} (it is {kind}, not a file); logging to the terminal only.");
+            return;
+        }
         try
         {
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -6,7 +6,7 @@ namespace Ashcamp.Engine.Save;
 /// What sits at a path, found without opening it: opening a named pipe blocks until a writer comes,
 /// which would hang the game before its window opens.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int TypeMask = 0xF000;
     private const int Regular = 0x8000;

@@ -9,7 +9,8 @@ namespace Ashcamp.Tests.Save;
 /// </summary>
 public class HostileSaveFolderTests
 {
-    private sealed record Case(Action<string> Arrange, string Says, Action<string>? Then = null, bool Unprivileged = false);
+    /// <summary>What the start does: stops with the line, or says it and goes on to the window (here: to "no display").</summary>
+    private sealed record Case(Action<string> Arrange, string Says, Action<string>? Then = null, bool Unprivileged = false, bool GoesOn = false);
 
     private static string SavePath(string folder) => Path.Combine(folder, SavePaths.FileName);
 
@@ -67,6 +68,8 @@ public class HostileSaveFolderTests
         }, "it holds more than Ashcamp's table", f => Assert.Contains("wipe", Dump(Moved(f)))),
         ["a view"] = new(f => { WriteSave(f); Sql(f, "CREATE VIEW names AS SELECT key FROM prefs"); }, "it holds more than Ashcamp's table"),
         ["an extra table"] = new(f => { WriteSave(f); Sql(f, "CREATE TABLE notes(t TEXT)"); }, "it holds more than Ashcamp's table"),
+        ["a named pipe as the log"] = new(f => { WriteSave(f); Mkfifo(Path.Combine(f, "ashcamp.log")); },
+            "cannot write the log", GoesOn: true),
         ["only a journal, without the save"] = new(f =>
         {
             File.WriteAllBytes(SavePath(f) + "-wal", new byte[] { 1, 2, 3 });
@@ -96,11 +99,15 @@ public class HostileSaveFolderTests
             // Damaged: moved aside, never deleted, and every file the notice names exists.
             foreach (string file in said.Split(' ').Where(w => w.Contains(".damaged-")).Select(w => w.TrimEnd(',')))
                 Assert.True(File.Exists(file), $"the notice names {file}, which does not exist");
-            Assert.Equal(StartUp.NoDisplay, run.Lines[^1][..StartUp.NoDisplay.Length]);
+            Assert.Equal(new[] { said, run.Lines[^1] }, run.Lines);
+            Assert.StartsWith(StartUp.NoDisplay, run.Lines[^1]);
         }
         else
         {
-            Assert.StartsWith("ashcamp: ", Assert.Single(run.Lines));
+            Assert.StartsWith("ashcamp: ", said);
+            if (c.GoesOn) Assert.Equal(new[] { said, run.Lines[^1] }, run.Lines);
+            else Assert.Single(run.Lines);
+            Assert.StartsWith(c.GoesOn ? StartUp.NoDisplay : said, run.Lines[^1]);
             Assert.Equal(before, Snapshot(temp.Folder));
         }
         c.Then?.Invoke(temp.Folder);
@@ -206,7 +213,7 @@ public class HostileSaveFolderTests
             var info = new FileInfo(p);
             if (info.LinkTarget != null) return $"{p} -> {info.LinkTarget}";
             if (Directory.Exists(p)) return $"{p}/";
-            if (p.EndsWith(".lock") || !IsRegular(p)) return p;
+            if (p.EndsWith(".lock") || !IsRegular(p)) return $"{p} (not read)";
             return $"{p} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(p)))}";
         }));
 
