@@ -43,6 +43,7 @@ public class HostileSaveFolderTests
         ["a folder in the save's place"] = new(f => Directory.CreateDirectory(SavePath(f)), "save.db: it is a folder, not a file",
             f => Assert.True(Directory.Exists(SavePath(f)))),
         ["a link to a device"] = new(f => File.CreateSymbolicLink(SavePath(f), "/dev/zero"), "/dev/zero: it is a device, not a file"),
+        ["a link that leads in a circle"] = new(f => File.CreateSymbolicLink(SavePath(f), SavePath(f)), "it is a link that leads nowhere usable"),
         ["a folder as the lock file"] = new(f => Directory.CreateDirectory(SavePath(f) + ".lock"), "save.db.lock: it is a folder"),
         ["a read-only lock file"] = new(f => { WriteSave(f); Mode(SavePath(f) + ".lock", "444"); },
             "its lock file " , Unprivileged: true),
