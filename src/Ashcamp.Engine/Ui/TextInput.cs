@@ -46,7 +46,7 @@ public class TextInput : Node
     /// <summary>
     /// The text as a field holds it: no control characters, line breaks, byte-order marks or lone
     /// surrogates; at most <paramref name="maxLength"/> characters, each of a few code points, in a
-    /// small number of bytes. Only what it keeps is ever read, so a huge text costs no more than its start.
+    /// small number of bytes. A huge text is read only up to the last character kept, and what is dropped is never copied.
     /// </summary>
     public static string Clean(string value, int maxLength)
     {
