@@ -89,6 +89,8 @@ public static class SaveKeys
     public const string DisasterStarted = "disstart";
     /// <summary>int: kind of the strike under way: 0 none, 1 storm, 2 raid.</summary>
     public const string StrikeKind = "stormm";
+    /// <summary>int: kind drawn for the coming disaster, 0 storm, 1 raid; written when drawn, read when the camp starts (missing: storm).</summary>
+    public const string DisasterKind = "disasterkind";
 
     // Expeditions.
     /// <summary>int: place of the current expedition, 0 none, 1 to 5 the places.</summary>
