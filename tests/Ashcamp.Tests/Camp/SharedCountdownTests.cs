@@ -20,7 +20,7 @@ public class SharedCountdownTests
             .With((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
         game.Open(plot);
         BuildingUpgrade building = plot == "townhall" ? game.Hall : game.Res;
-        int seconds = building.Table[building.Level].Seconds;
+        int seconds = plot == "townhall" ? 3600 : 1800;
         Assert.True(game.Host.Click(building.UpgradeButton));
         game.Host.RunFor(10);
         Assert.Equal(seconds - 10, game.Store.GetFloat(BuildingTime), 0.1f);
@@ -28,7 +28,7 @@ public class SharedCountdownTests
         game.Reopen(TimeSpan.FromSeconds(600));
 
         building = plot == "townhall" ? game.Hall : game.Res;
-        Assert.Equal(1, game.Int(building.Keys.Flag));
+        Assert.Equal(1, game.Int(plot == "townhall" ? TimerTownHall : TimerResidential));
         Assert.Equal(seconds - 610, building.time, 0.2f);
         Assert.Equal(seconds - 610, game.Store.GetFloat(BuildingTime), 0.2f);
         Assert.Equal((1, 3), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));

@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Ashcamp.Engine;
+using Ashcamp.Engine.Scenes;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Events;
 using Ashcamp.Game.State;
@@ -73,5 +77,27 @@ public class TwoHostsTests
         game.Enter();
         Assert.NotSame(hall, game.Hall);
         Assert.Same(game.Host.Find<timemasterI>(), timemasterI.instance);
+    }
+
+    // Anything a game keeps between frames must live on its host; a static field would be shared by
+    // every host in the process. The class-wide slots are the one exception the rules make.
+    [Fact]
+    public void The_engine_and_the_game_keep_no_state_in_static_fields_but_the_class_wide_slots()
+    {
+        var found = new List<string>();
+        foreach (var assembly in new[] { typeof(GameHost).Assembly, typeof(TAOENHALLLVL).Assembly })
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.IsDefined(typeof(CompilerGeneratedAttribute))) continue;   // lambda caches
+                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (field.IsLiteral || field.IsInitOnly) continue;
+                    bool slot = typeof(Component).IsAssignableFrom(type)
+                        && (field.FieldType.IsAssignableFrom(type) || field.FieldType.IsGenericParameter);   // OfflineClock<TSelf>
+                    bool slotKeeper = type.Name == "ClassSlots";
+                    if (!slot && !slotKeeper) found.Add($"{type.FullName}.{field.Name}");
+                }
+            }
+        Assert.Empty(found);
     }
 }
