@@ -53,4 +53,26 @@ public class CraftingTimeTests
         game.Host.Frame(0.5f);
         Assert.Equal(8, game.Int("gasmasks"));
     }
+
+    // A save with two selection keys set: the length follows the later one, and both recipes complete,
+    // since the completion tests read the copies taken before the first one clears the store.
+    [Fact]
+    public void The_length_is_derived_every_frame_from_the_selection_keys_and_a_later_match_wins()
+    {
+        var game = CampGame.Camp(("sciencelvl", 10), ("timerstartmedicine", 1), ("Msela", 1), ("Mselc", 1));
+        game.Store.SetFloat("timea", 5400);
+        game.Enter();
+        Assert.Equal(10800, unlocks.instance.maxtime);
+        game.Run();
+        Assert.InRange(unlocks.instance.bbar.Fill, 0.49f, 0.51f);
+
+        game.Store.SetInt("Mselc", 0);
+        game.Run();
+        Assert.Equal(600, unlocks.instance.maxtime);
+
+        game.Set(("Mselc", 1));
+        game.Host.Frame(5400);
+        Assert.Equal(31, game.Int("medicine"));
+        Assert.Equal((0, 0, 0), (game.Int("timerstartmedicine"), game.Int("Msela"), game.Int("Mselc")));
+    }
 }
