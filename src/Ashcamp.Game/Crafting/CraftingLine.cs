@@ -84,7 +84,7 @@ public abstract class CraftingLine : Component
         for (int i = 0; i < Count; i++)
             if (Selected(i) == 1) maxtime = Recipes[i].Seconds;   // a later match wins
 
-        // The tests use this frame's copies: one completion clearing the store does not stop another.
+        // Each completion reads this frame's copies: one clearing the store does not stop another.
         for (int i = 0; i < Count; i++)
             if (Selected(i) == 1 && time <= 0 && Timerstart == 1) Complete(i);
 
@@ -106,7 +106,7 @@ public abstract class CraftingLine : Component
     }
 
     /// <summary>Whether the last frame's copies cover every input of the recipe.</summary>
-    protected bool Affords(Recipe recipe)
+    private bool Affords(Recipe recipe)
     {
         foreach (var input in recipe.Inputs)
             if (Copy(input.Key) < input.Amount) return false;
