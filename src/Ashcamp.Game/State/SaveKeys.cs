@@ -79,6 +79,25 @@ public static class SaveKeys
     public const string WeaponTime = "timeg";
     public const string TimerSoldier = "timerstarts";
     public const string SoldierTime = "timeh";
+    // Selection keys (int): 1 for the recipe A, B or C that runs on the line, else 0.
+    public const string MedicineSelA = "Msela";
+    public const string MedicineSelB = "Mselb";
+    public const string MedicineSelC = "Mselc";
+    public const string GasSelA = "Gsela";
+    public const string GasSelB = "Gselb";
+    public const string GasSelC = "Gselc";
+    public const string TechSelA = "Tsela";
+    public const string TechSelB = "Tselb";
+    public const string TechSelC = "Tselc";
+    public const string ToolSelA = "tosela";
+    public const string ToolSelB = "toselb";
+    public const string ToolSelC = "toselc";
+    public const string WeaponSelA = "wsela";
+    public const string WeaponSelB = "wselb";
+    public const string WeaponSelC = "wselc";
+    public const string SoldierSelA = "ssela";
+    public const string SoldierSelB = "sselb";
+    public const string SoldierSelC = "sselc";
 
     // Camp events.
     /// <summary>float: countdown to the next daily situation.</summary>
