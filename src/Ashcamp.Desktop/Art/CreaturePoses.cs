@@ -8,8 +8,9 @@ internal static class CreaturePoses
 {
     public static void Register(SpriteTable t)
     {
-        t.Add("enemy.bandit.walk", 100, 200, () => Posing.Turned(CreatureArt.Bandit, 100, 200, 4, -2, 100, 200, 6));
-        t.Add("enemy.bandit.hit", 100, 200, () => Posing.Turned(CreatureArt.Bandit, 100, 200, 14, 6, 100, 200, 18));
+        // Turned drawings are shrunk a little so their corners stay inside the sprite's box.
+        t.Add("enemy.bandit.walk", 100, 200, () => Posing.Turned(CreatureArt.Bandit, 100, 200, 6, 4, 92, 192, 6));
+        t.Add("enemy.bandit.hit", 100, 200, () => Posing.Turned(CreatureArt.Bandit, 100, 200, 18, 22, 84, 168, 18));
         // Lying: the standing box turned a quarter, filling a box twice as wide as tall.
         t.Add("enemy.bandit.ded", 200, 100, () =>
         {
@@ -19,7 +20,7 @@ internal static class CreaturePoses
         });
 
         t.Add("enemy.fish.walk", 200, 160, () => Posing.Turned(CreatureArt.Fish, 200, 160, 0, -8, 200, 160, 5));
-        t.Add("enemy.fish.hit", 200, 160, () => Posing.Turned(CreatureArt.Fish, 200, 160, 12, -4, 200, 160, 24));
+        t.Add("enemy.fish.hit", 200, 160, () => Posing.Turned(CreatureArt.Fish, 200, 160, 24, 10, 170, 136, 24));
         t.Add("enemy.fish.ded", 200, 160, () =>
         {
             Pen.Ellipse(100, 150, 80, 8, Ink.Shadow);
@@ -28,7 +29,7 @@ internal static class CreaturePoses
         });
 
         t.Add("enemy.eagle.walk", 200, 160, () => Posing.Turned(CreatureArt.Eagle, 200, 160, 0, 8, 200, 160, 8));
-        t.Add("enemy.eagle.hit", 200, 160, () => Posing.Turned(CreatureArt.Eagle, 200, 160, 14, 14, 200, 160, 30));
+        t.Add("enemy.eagle.hit", 200, 160, () => Posing.Turned(CreatureArt.Eagle, 200, 160, 30, 20, 164, 131, 28));
         t.Add("enemy.eagle.ded", 200, 160, () =>
         {
             Pen.Ellipse(100, 152, 86, 7, Ink.Shadow);

@@ -51,9 +51,12 @@ public static class FightFigures
         return new Fighter(body, view, anim, skins);
     }
 
-    /// <summary>An enemy body: its sprite at rest and in its walk, strike and death poses.</summary>
+    /// <summary>
+    /// An enemy body: its sprite at rest and in its walk, strike and death poses; the fallen pose lies in
+    /// <paramref name="fallen"/> (relative to the body), on the ground.
+    /// </summary>
     public static Fighter Enemy(Node parent, string name, string sprite, bool leftAtPositiveScale,
-        float front, float y, float w, float h)
+        float front, float y, float w, float h, (float X, float Y, float W, float H) fallen)
     {
         var body = parent.Add(new Body(name, Unit).At(EnemyHome, y, w, h).Between(front, EnemyHome));
         var view = body.Add(new FigureView("look", leftAtPositiveScale).At(0, 0, w, h));
@@ -65,8 +68,7 @@ public static class FightFigures
         foreach (string pose in EnemyPoses)
         {
             string art = pose == "idle" ? sprite : sprite + "." + pose;
-            // The fallen pose lies along the ground: twice as wide, half as tall, on the same feet.
-            if (pose == "ded") UiKit.Sprite(anim, pose, art, -w / 2, h / 2, w * 2, h / 2);
+            if (pose == "ded") UiKit.Sprite(anim, pose, art, fallen.X, fallen.Y, fallen.W, fallen.H);
             else UiKit.Sprite(anim, pose, art, 0, 0, w, h);
         }
         anim.ShowPose();

@@ -44,12 +44,14 @@ public static class FightScene
 
         // The fighters.
         var stage = Group(root, "stage", 0, 0, 1280, 720);
+        // The bandit falls on his back (twice as wide as tall), the fish belly up where it was, the
+        // eagle out of the air onto the ground.
         var banditF = FightFigures.Enemy(stage, "bandit", "enemy.bandit", leftAtPositiveScale: false,
-            front: 400, y: 338, w: 150, h: 300);
+            front: 400, y: 338, w: 150, h: 300, fallen: (-75, 150, 300, 150));
         var fishF = FightFigures.Enemy(stage, "fish", "enemy.fish", leftAtPositiveScale: true,
-            front: 380, y: 440, w: 260, h: 208);
+            front: 380, y: 440, w: 260, h: 208, fallen: (0, 0, 260, 208));
         var birdF = FightFigures.Enemy(stage, "bird", "enemy.eagle", leftAtPositiveScale: true,
-            front: 380, y: 300, w: 260, h: 208);
+            front: 380, y: 300, w: 260, h: 208, fallen: (0, 130, 260, 208));
         var chest = Group(stage, "chest", 860, 470, 240, 180, active: false);
         Sprite(chest, "picture", "chest", 0, 0, 240, 180);
         var man = FightFigures.Survivor(stage, "male", "player");

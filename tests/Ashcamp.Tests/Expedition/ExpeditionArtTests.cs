@@ -28,6 +28,22 @@ public class ExpeditionArtTests
         Assert.Contains("sprite:survivor.female.rarm.wep", names);
     }
 
+    [Theory]
+    [InlineData("stage/player/male/pose", "idle,walk,kick,wep")]
+    [InlineData("stage/fplayer/female/pose", "idle,walk,kick,wep")]
+    [InlineData("stage/bandit/look/pose", "idle,walk,hit,ded")]
+    [InlineData("stage/fish/look/pose", "idle,walk,hit,ded")]
+    [InlineData("stage/bird/look/pose", "idle,walk,hit,ded")]
+    public void Every_fighter_has_a_distinct_drawing_for_each_pose(string animator, string poses)
+    {
+        var game = Outing.Survivor(1).Fight(Places.Docks);
+        var anim = game.Node<Animator>(animator);
+        var looks = poses.Split(',').Select(pose =>
+            string.Join("+", anim.Find(pose)!.Descendants().OfType<Image>().Select(i => i.Sprite))).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+        Assert.All(looks, look => Assert.NotEqual("", look));
+    }
+
     private static HashSet<string> Collect(Node root)
     {
         var names = new HashSet<string>();

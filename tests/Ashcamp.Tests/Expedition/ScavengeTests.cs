@@ -51,8 +51,8 @@ public class ScavengeTests
         Assert.Null(game.Node("world").Find("docksin"));
         game.Run(599);
         Assert.Equal(SceneName.Scavenge, game.Host.SceneName);
-        // Ten seconds of frames run the countdown out; the scene changes at the end of the frame that does.
-        game.Run(601 - 599);
+        // The six-hundredth frame runs the countdown out, and the scene changes at the end of that frame.
+        game.Run();
         Assert.Equal(SceneName.Fight, game.Host.SceneName);
     }
 
