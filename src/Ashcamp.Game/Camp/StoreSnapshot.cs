@@ -1,0 +1,31 @@
+using Ashcamp.Engine.Save;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Camp;
+
+/// <summary>The watched keys of the store at one moment, read as int and as float.</summary>
+public sealed class StoreSnapshot
+{
+    private readonly Dictionary<string, (int Int, float Float)> values = new();
+
+    private StoreSnapshot() { }
+
+    /// <summary>Every key the table names, the stocks a strike takes, and whether the camp is named.</summary>
+    public static IReadOnlyList<string> Keys(IEnumerable<Watch> table) =>
+        table.SelectMany(w => new[] { w.Key, w.Other })
+            .Concat(NoticeTable.Losses.Select(l => l.Key))
+            .Append(SaveKeys.Named)
+            .Where(k => k.Length > 0).Distinct().ToArray();
+
+    public static StoreSnapshot Take(SaveStore store, IReadOnlyList<string> keys)
+    {
+        var snapshot = new StoreSnapshot();
+        foreach (string key in keys) snapshot.values[key] = (store.GetInt(key), store.GetFloat(key));
+        return snapshot;
+    }
+
+    public int Int(string key) => values.TryGetValue(key, out var v) ? v.Int : 0;
+
+    /// <summary>A countdown stored as a float; one stored as an int reads as that int.</summary>
+    public float Float(string key) => values.TryGetValue(key, out var v) ? (v.Float != 0 ? v.Float : v.Int) : 0;
+}
