@@ -22,6 +22,9 @@ public sealed class Comforts
     /// <summary>The notices of the game this belongs to; null until its first scene is built.</summary>
     public CampNotices? Notices { get; private set; }
 
+    /// <summary>A notice to show now (the desktop stacks them); the same lines as <see cref="CampNotices.Posted"/>.</summary>
+    public event Action<string>? Noticed;
+
     /// <summary>The comforts of the game a component runs in (none for a test catalog).</summary>
     public static Comforts? Of(GameHost host) => (host.Scenes as AshcampScenes)?.Comforts;
 
@@ -30,6 +33,7 @@ public sealed class Comforts
         if (host != null) return;
         host = owner;
         Notices = new CampNotices(owner);
+        Notices.Posted += line => Noticed?.Invoke(line);
     }
 
     /// <summary>After a scene's builder: the settings card on top of everything, and the text size.</summary>
