@@ -24,8 +24,9 @@ internal sealed class FocusRing
         {
             var r = Shapes.Grow(at.Rect, 4);
             float radius = focused is Button { Style: ButtonStyle.Close } ? r.Height / 2 : 14;
-            Shapes.RoundLines(Shapes.Grow(r, 2), radius + 2, 2, Colors.Ink);
-            Shapes.RoundLines(r, radius, 3, Colors.Paper);
+            // Dark on the light cards, with a light edge for the dark bars.
+            Shapes.RoundLines(Shapes.Grow(r, 3), radius + 3, 2, Colors.Paper);
+            Shapes.RoundLines(r, radius, 3.5f, Colors.Ink);
         }
     }
 

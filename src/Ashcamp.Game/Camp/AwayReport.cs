@@ -10,6 +10,11 @@ public sealed class AwayReport : Component
     public Panel card = null!;
     public Label away = null!;
     public Label list = null!;
+    /// <summary>The card inside the shade and its button: the card grows with the list.</summary>
+    public Panel sheet = null!;
+    public Button ok = null!;
+
+    public const float LineHeight = 28, ListTop = 122;
 
     public IReadOnlyList<string> Lines { get; private set; } = [];
 
@@ -18,6 +23,10 @@ public sealed class AwayReport : Component
         Lines = lines;
         away.Text = "Away for " + Duration(closed);
         list.Text = string.Join("\n", lines);
+        list.Height = lines.Count * LineHeight;
+        ok.Y = ListTop + list.Height + 24;
+        sheet.Height = ok.Y + ok.Height + 24;
+        sheet.Y = MathF.Max(70, (720 - sheet.Height) / 2);
         card.Show();
     }
 
