@@ -104,7 +104,8 @@ var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
-var toast = new Toast(top: true, width: 960);
+// The save's message at the top right: clear of the title's hint, the creation card and its heading.
+var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new Toast();
 scenes.Comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();

@@ -11,19 +11,23 @@ namespace Ashcamp.Desktop;
 /// </summary>
 internal sealed class Toast
 {
-    private const float Fade = 0.8f, Padding = 14, Gap = 8, Size = 20;
+    private const float Fade = 0.8f, Gap = 8;
     private readonly List<(string Text, float Left)> items = new();   // newest first
     private readonly bool top;
-    private readonly float width;
+    private readonly float width, size, padding, left;
     private readonly int most;
     // Layouts are cached per owner: one fixed owner for each place in the stack.
     private readonly object[] owners;
 
     /// <param name="top">Stack from the top edge down (else from above the menu bar up).</param>
-    public Toast(bool top = false, float width = 620, int most = 4)
+    /// <param name="left">Where the boxes start; centred when null.</param>
+    public Toast(bool top = false, float width = 620, float size = 20, float? left = null, int most = 4)
     {
         this.top = top;
         this.width = width;
+        this.size = size;
+        padding = MathF.Round(size * 0.7f);
+        this.left = left ?? (GameHost.CanvasWidth - width) / 2;
         this.most = most;
         owners = Enumerable.Range(0, most).Select(_ => new object()).ToArray();
     }
@@ -53,15 +57,15 @@ internal sealed class Toast
         if (items.Count == 0) return;
         var boxes = new List<(Rectangle Box, int Index)>();
         // Heights first: the bottom stack grows upwards, so the newest (first) ends up highest.
-        float edge = top ? 20 : GameHost.CanvasHeight - 64 - 12;
+        float edge = top ? 8 : GameHost.CanvasHeight - 64 - 12;
         float y = edge;
         var order = top ? Enumerable.Range(0, items.Count) : Enumerable.Range(0, items.Count).Reverse();
         foreach (int i in order)
         {
-            var block = text.Layout(owners[i], items[i].Text, width - 2 * Padding, 0, Size, bold: false, wrap: true);
-            float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1) + 2 * Padding;
+            var block = text.Layout(owners[i], items[i].Text, width - 2 * padding, 0, size, bold: false, wrap: true);
+            float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1) + 2 * padding;
             if (!top) y -= height;
-            boxes.Add((new Rectangle((GameHost.CanvasWidth - width) / 2, y, width, height), i));
+            boxes.Add((new Rectangle(left, y, width, height), i));
             y += top ? height + Gap : -Gap;
         }
         foreach (var (box, i) in boxes)
@@ -70,8 +74,8 @@ internal sealed class Toast
             Shapes.Round(Shapes.Move(box, 0, 4), 14, Colors.Fade(Colors.Ink, 0.3f * alpha));
             Shapes.Round(box, 14, Colors.Fade(Colors.SlateDark, 0.94f * alpha));
             Shapes.RoundLines(box, 14, 2, Colors.Fade(Colors.Action, alpha));
-            var inner = new Rectangle(box.X + Padding, box.Y + Padding, width - 2 * Padding, 0);
-            text.DrawInBox(owners[i], items[i].Text, inner, Size, TextAlign.Left, bold: false, wrap: true,
+            var inner = new Rectangle(box.X + padding, box.Y + padding, width - 2 * padding, 0);
+            text.DrawInBox(owners[i], items[i].Text, inner, size, TextAlign.Left, bold: false, wrap: true,
                 Colors.Fade(Colors.Bone, alpha));
         }
     }
