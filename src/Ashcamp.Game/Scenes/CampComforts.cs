@@ -11,7 +11,7 @@ public static class CampComforts
     {
         BuildAway(town);
         // What a menu card would cut in half hides while one is open; registered last, after what shows them.
-        var covered = new[] { "tracker", "campname", "strike", "sitbadge" }
+        var covered = new[] { "tracker", "campname", "sitbadge" }
             .Select(name => town.Hud.Find(name)).OfType<Node>().ToArray();
         town.Scene.Add(town.Hud, new CoveredByCards { cards = town.Panels, nodes = covered });
     }

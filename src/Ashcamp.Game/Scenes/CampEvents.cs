@@ -22,7 +22,8 @@ public static class CampEvents
         var raidSound = town.Scenery.Add(new SoundSource("wwar", "raid", loop: true) { Enabled = false });
 
         // The alert banner: what strikes, and how long it still lasts.
-        var alert = Fill(town.Hud, "strike", Palette.RustDark.WithAlpha(0.92f), 440, 64, 400, 84, radius: 14);
+        // Below the top edge of the menu cards, so an open card covers it whole.
+        var alert = Fill(town.Hud, "strike", Palette.RustDark.WithAlpha(0.92f), 440, 72, 400, 84, radius: 14);
         alert.Active = false;
         var alertIcon = Picture(alert, "icon", "icon.storm", 12, 10, 64, 64);
         var heading = Text(alert, "heading", "Storm!", 88, 8, 170, 40, size: 30, color: Palette.Bone, bold: true);
