@@ -71,6 +71,10 @@ internal sealed class KeyFocus
             if (child.Active) Collect(child, list);
     }
 
+    /// <summary>Whether a shade (a modal card such as the settings) is shown: then a tap is the card's, not the game's.</summary>
+    public static bool ModalShown(Node? root) =>
+        root != null && root.Descendants().Any(n => n is Panel { Style: PanelStyle.Shade } && n.ActiveInHierarchy);
+
     /// <summary>The last shown card or shade in drawing order, or the whole screen; what lies inside one belongs to it.</summary>
     public static Node TopLayer(Node root)
     {

@@ -74,7 +74,7 @@ internal sealed class Keyboard
             case "ENTER" when field != null:
                 host.QueueSubmit(field);
                 break;
-            case "ENTER":
+            case "ENTER" when !KeyFocus.ModalShown(host.Scene?.Root):
                 host.Tap();
                 break;
             case "SPACE":

@@ -73,4 +73,24 @@ public class KeyFocusTests
         host.Frame(1f / 60);
         Assert.True(host.Input.PointerDown);
     }
+
+    [Fact]
+    public void A_shown_modal_card_takes_the_press_and_enter_so_neither_is_a_tap_for_the_game()
+    {
+        var pointer = new PointerInput(host, focus);
+        var shade = host.Scene!.Root.Add(new Panel("modal", PanelStyle.Shade).At(0, 0, 1280, 720));
+        gate.name.Hide();
+        gate.camp.Hide();
+        focus.Refresh();
+
+        keys.Press("ENTER");
+        pointer.Poll(new System.Numerics.Vector2(600, 300), down: true, up: false, captured: false);
+        host.Frame(1f / 60);
+        Assert.False(host.Input.PointerDown);
+
+        shade.Hide();
+        pointer.Poll(new System.Numerics.Vector2(600, 300), down: true, up: false, captured: false);
+        host.Frame(1f / 60);
+        Assert.True(host.Input.PointerDown);
+    }
 }
