@@ -88,15 +88,7 @@ var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
-var settingsFile = new SettingsFile(saveFolder, log);
-var settings = scenes.Comforts.Settings;
-settings.CopyFrom(settingsFile.Load());
-if (options.Fullscreen) settings.SetFullscreen(true);
-var window = new WindowSettings(settings, !sounds.Silent);
-window.Apply();
-bool quit = false;
-settings.Changed += () => { window.Apply(); settingsFile.Save(settings); };
-settings.QuitAsked += () => quit = true;
+var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();
 var focus = new TextFocus(host);
@@ -134,7 +126,7 @@ long frames = 0;
 Exception? failure = null;
 try
 {
-    while (!Raylib.WindowShouldClose() && !quit)
+    while (!Raylib.WindowShouldClose() && !window.QuitAsked)
     {
         float dt = Raylib.GetFrameTime();
 

@@ -3,17 +3,33 @@ using Raylib_cs;
 
 namespace Ashcamp.Desktop;
 
-/// <summary>Puts the settings to work on the window and the speakers, at start and at every change.</summary>
+/// <summary>
+/// Puts the settings to work on the window and the speakers, at start and at every change, and keeps
+/// each change in the settings file.
+/// </summary>
 internal sealed class WindowSettings
 {
     private readonly GameSettings settings;
     private readonly bool sound;
 
-    public WindowSettings(GameSettings settings, bool sound)
+    /// <param name="fullscreen">The command line asks for full screen this time (not kept in the file).</param>
+    public WindowSettings(GameSettings settings, SettingsFile file, bool sound, bool fullscreen)
     {
         this.settings = settings;
         this.sound = sound;
+        settings.CopyFrom(file.Load());
+        if (fullscreen) settings.SetFullscreen(true);
+        Apply();
+        settings.Changed += () =>
+        {
+            Apply();
+            file.Save(settings);
+        };
+        settings.QuitAsked += () => QuitAsked = true;
     }
+
+    /// <summary>The player chose Quit on the settings card.</summary>
+    public bool QuitAsked { get; private set; }
 
     public void Apply()
     {
