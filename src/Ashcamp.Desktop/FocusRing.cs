@@ -15,19 +15,32 @@ internal sealed class FocusRing
     {
         if (root == null) return;
         if (hovered is Button { Style: ButtonStyle.Invisible } area && Clickable(area) && Place(root, area) is { } spot)
-        {
-            var r = spot.Rect;
-            Shapes.Round(r, 18, Colors.Fade(Colors.Paper, 0.16f));
-            Shapes.RoundLines(r, 18, 2.5f, Colors.Fade(Colors.Bone, 0.85f));
-        }
+            DrawHoverCue(root, area, spot.Rect);
         if (focused != null && focused.ActiveInHierarchy && Place(root, focused) is { } at)
         {
+            // A tap area that draws nothing (a plot) shows its focus the way it shows the pointer.
+            if (focused is Button { Style: ButtonStyle.Invisible } plot)
+            {
+                DrawHoverCue(root, plot, at.Rect);
+                return;
+            }
             var r = Shapes.Grow(at.Rect, 4);
             float radius = focused is Button { Style: ButtonStyle.Close } ? r.Height / 2 : 14;
             // Dark on the light cards, with a light edge for the dark bars.
             Shapes.RoundLines(Shapes.Grow(r, 3), radius + 3, 2, Colors.Paper);
             Shapes.RoundLines(r, radius, 3.5f, Colors.Ink);
         }
+    }
+
+    // A warm glow on the ground under the hovered spot, and its name tag (a plot's) lit up.
+    private static void DrawHoverCue(Node root, Button area, Rectangle r)
+    {
+        var ground = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height - 48);
+        for (int i = 3; i >= 1; i--)
+            Raylib.DrawEllipse((int)ground.X, (int)ground.Y, r.Width * (0.36f + i * 0.06f), 14 + i * 7,
+                Colors.Fade(Colors.Paper, 0.09f));
+        if (area.Parent?.Find("tag") is Panel { Active: true } tag && Place(root, tag) is { } at)
+            Shapes.RoundLines(Shapes.Grow(at.Rect, 2), at.Rect.Height / 2 + 2, 2.5f, Colors.Action);
     }
 
     /// <summary>A hand over what can be tapped, a text bar over a field, the arrow elsewhere.</summary>
