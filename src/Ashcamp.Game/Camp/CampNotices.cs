@@ -17,7 +17,7 @@ public sealed class CampNotices
     private readonly GameHost host;
     private readonly IReadOnlyList<Watch> table;
     private readonly IReadOnlyList<string> keys;
-    private StoreSnapshot last;
+    private StoreSnapshot last, next;
     private string previousScene = "", currentScene = "";
     private int framesInScene;
     private string savedMoment = "";
@@ -28,6 +28,7 @@ public sealed class CampNotices
         this.table = table ?? NoticeTable.All;
         keys = StoreSnapshot.Keys(this.table);
         last = StoreSnapshot.Take(host.Store, keys);
+        next = StoreSnapshot.Take(host.Store, keys);
         host.FrameStepped += Stepped;
         host.SceneLoaded += Loaded;
     }
@@ -49,9 +50,9 @@ public sealed class CampNotices
     private void Stepped()
     {
         framesInScene++;
-        var now = StoreSnapshot.Take(host.Store, keys);
+        var now = next.Fill(host.Store, keys);
         var lines = NoticeReader.Read(table, last, now);
-        last = now;
+        (last, next) = (now, last);
         if (lines.Count == 0) return;
 
         if (AwayFor() is TimeSpan away && host.Find<AwayReport>() is { } report)

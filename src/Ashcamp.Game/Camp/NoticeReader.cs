@@ -6,14 +6,15 @@ namespace Ashcamp.Game.Camp;
 /// <summary>Turns the watched keys before and after a frame into the lines the player is told.</summary>
 public static class NoticeReader
 {
-    public static List<string> Read(IEnumerable<Watch> table, StoreSnapshot before, StoreSnapshot after)
+    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after)
     {
-        var lines = new List<string>();
+        var lines = new List<string>(0);
         // A frame that took the camp's name away wiped the save: that is no news about the camp.
         if (before.Int(SaveKeys.Named) == 1 && after.Int(SaveKeys.Named) == 0) return lines;
 
-        foreach (var watch in table)
+        for (int i = 0; i < table.Count; i++)
         {
+            var watch = table[i];
             string key = watch.Key;
             int was = before.Int(key), now = after.Int(key);
             switch (watch.Kind)

@@ -17,11 +17,13 @@ public sealed class StoreSnapshot
             .Append(SaveKeys.Named)
             .Where(k => k.Length > 0).Distinct().ToArray();
 
-    public static StoreSnapshot Take(SaveStore store, IReadOnlyList<string> keys)
+    public static StoreSnapshot Take(SaveStore store, IReadOnlyList<string> keys) => new StoreSnapshot().Fill(store, keys);
+
+    /// <summary>Reads the keys again into this snapshot (the watcher keeps two and swaps them every frame).</summary>
+    public StoreSnapshot Fill(SaveStore store, IReadOnlyList<string> keys)
     {
-        var snapshot = new StoreSnapshot();
-        foreach (string key in keys) snapshot.values[key] = (store.GetInt(key), store.GetFloat(key));
-        return snapshot;
+        foreach (string key in keys) values[key] = (store.GetInt(key), store.GetFloat(key));
+        return this;
     }
 
     public int Int(string key) => values.TryGetValue(key, out var v) ? v.Int : 0;

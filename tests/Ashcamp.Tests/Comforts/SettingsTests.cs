@@ -44,6 +44,7 @@ public class SettingsTests
     [InlineData("volume = 80\ntextsize = huge\n")]
     [InlineData("\u0000\u0001\u00ff garbage")]
     [InlineData("volume = 140\n")]
+    [InlineData("textsize =\n")]
     public void A_damaged_settings_file_is_ignored_with_one_log_line(string text)
     {
         using var folder = new TempSaveFolder();
