@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Game.Events;
 
@@ -18,6 +19,8 @@ public sealed class SituationAnswers : Component
         int have = row.Needs?.Invoke(daily) ?? 0;
         bool payable = row.Needs == null || have >= row.Need;
         daily.A.Interactable = payable;
+        // The caption is a label of its own on the button: it greys with it, as a disabled button's text does.
+        daily.ca.Color = payable ? Palette.Bone : Palette.Ink.WithAlpha(0.45f);
         shortage.Text = payable ? "" : $"Not enough: you have {Math.Max(0, have)}";
     }
 }
