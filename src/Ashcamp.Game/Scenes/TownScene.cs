@@ -33,5 +33,6 @@ public static class TownScene
         CampCrafting.Build(town);
         CampHud.Build(town);
         CampSurvivor.Build(town);
+        CampComforts.Build(town);
     }
 }
