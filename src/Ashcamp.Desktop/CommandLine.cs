@@ -19,11 +19,13 @@ internal static class CommandLine
           --script FILE       play an input script, one action a line:
                                 wait SECONDS, tap, click TARGET, type TEXT, key NAME,
                                 screenshot FILE, dump FILE, quit
+          --verbose           also print the log (sound, clocks) in the terminal
           --help              show this and exit
           --version           show the version and exit
 
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
-        In the game: Esc closes the top card, F11 toggles full screen.
+        In the game: Esc closes the top card (or opens the settings), Tab and Shift+Tab move
+        between buttons, Enter or Space presses, F11 toggles full screen.
         Exit codes: 0 done, 1 the save cannot be used or there is no display, 2 bad command line or script, 3 script target not found.
 
         """;
@@ -74,6 +76,10 @@ internal static class CommandLine
                 case "--fullscreen":
                     NoValue();
                     options = options with { Fullscreen = true };
+                    break;
+                case "--verbose":
+                    NoValue();
+                    options = options with { Verbose = true };
                     break;
                 case "--save-dir":
                     options = options with { SaveDir = Value() };

@@ -3,15 +3,19 @@ using Ashcamp.Engine.Save;
 
 namespace Ashcamp.Desktop;
 
-/// <summary>The game's log: each line to standard error and, with the time, to ashcamp.log beside the save.</summary>
+/// <summary>
+/// The game's log: each line, with the time, to ashcamp.log beside the save; to standard error as
+/// well only when asked for (--verbose) or when there is no file.
+/// </summary>
 internal sealed class DesktopLog : ILog, IDisposable
 {
     private readonly TextWriter console;
     private StreamWriter? file;
 
-    public DesktopLog(string? path, TextWriter console)
+    public DesktopLog(string? path, TextWriter console, bool verbose = false)
     {
         this.console = console;
+        Verbose = verbose;
         if (path == null) return;
         if (FileKind.NotARegularFile(path) is string kind)
         {
@@ -31,7 +35,16 @@ internal sealed class DesktopLog : ILog, IDisposable
         }
     }
 
+    public bool Verbose { get; }
+
     public void Write(string line)
+    {
+        if (Verbose || file == null) console.WriteLine(line);
+        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+    }
+
+    /// <summary>A line the player must see in the terminal whatever the log's setting, and in the file.</summary>
+    public void Tell(string line)
     {
         console.WriteLine(line);
         ToFile(line);

@@ -7,6 +7,7 @@ internal sealed record Options
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Fullscreen { get; init; }
+    public bool Verbose { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Mouse and touch. Any press is a tap for the game; a press and release on the same top-most
+/// Mouse and touch. Any press outside a modal card is a tap for the game; a press and release on the same top-most
 /// button is a click. A card, fill or shade under the pointer stops it from reaching what lies below.
 /// </summary>
 internal sealed class PointerInput
@@ -43,7 +43,8 @@ internal sealed class PointerInput
         Hinted = live && HintHit(root!, Placement.Canvas(root!), canvasPoint, out var hinted) ? hinted : null;
         if (down)
         {
-            host.Tap();
+            // A modal card swallows the press: a tap on the settings must not start the title.
+            if (!KeyFocus.ModalShown(root)) host.Tap();
             Pressed = Hovered;
             if (Hovered is TextInput field) focus.Set(field);
         }

@@ -59,7 +59,8 @@ catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
-using var log = new DesktopLog(Path.Combine(Path.GetDirectoryName(savePath)!, "ashcamp.log"), Console.Error);
+string saveFolder = Path.GetDirectoryName(savePath)!;
+using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
 SaveStore store;
 try
 {
@@ -71,7 +72,7 @@ catch (SaveException e)
 }
 
 // Said now, so a start that goes no further than this still tells where a damaged save went.
-if (store.OpenNotice is string notice) log.Write(notice);
+if (store.OpenNotice is string notice) log.Tell(notice);
 if (DisplayProbe.WhyNoDisplay() is string noDisplay)
 {
     store.Dispose();
@@ -89,20 +90,25 @@ if (!Raylib.IsWindowReady())
 Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
 Raylib.SetTargetFPS(60);
-if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
 var faces = Typeface.Load(log);
 var text = new TextPainter(faces);
-var sounds = SoundBank.Open(log);
+var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
-var host = new GameHost(new AshcampScenes(), store, new SystemClock(), new SystemRandom(), log, adverts);
+var scenes = new AshcampScenes();
+var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
+var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
-var toast = new Toast();
+// The save's message at the top right: clear of the title's hint, the creation card and its heading.
+var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
+var notices = new Toast();
+scenes.Comforts.Noticed += line => notices.Show(line);
+var ring = new FocusRing();
 var tooltip = new Tooltip();
 host.SceneLoaded += scene =>
 {
@@ -124,25 +130,31 @@ long frames = 0;
 Exception? failure = null;
 try
 {
-    while (!Raylib.WindowShouldClose())
+    while (!Raylib.WindowShouldClose() && !window.QuitAsked)
     {
         float dt = Raylib.GetFrameTime();
 
         var (down, up, screen) = PointerInput.ReadDevice();
         var at = canvas.ToCanvas(screen);
         pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
+        if (down) keyboard.Focus.Clear();
         focus.Refresh();
         keyboard.Poll();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
 
         adverts.Tick(dt);
         host.Frame(dt);
         toast.Tick(dt);
+        notices.Tick(dt);
+        keyboard.Focus.Refresh();
+        ring.Point(pointer.Hovered);
         tooltip.Tick(pointer.Hinted, dt);
         soundDriver.Sync(host.Scene);
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+        ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
+        notices.Draw(text);
         tooltip.Draw(text, at);
         adverts.Draw(text, at);
         toast.Draw(text);

@@ -4,36 +4,79 @@ using Raylib_cs;
 
 namespace Ashcamp.Desktop;
 
-/// <summary>A short message over the game's lower edge that fades out after a few seconds.</summary>
+/// <summary>
+/// Short messages in a stack, newest on top, each fading out after a few seconds. The camp's notices
+/// stand above the menu bar; a message about the save stands at the top, clear of the title's hint and
+/// the creation card's buttons.
+/// </summary>
 internal sealed class Toast
 {
-    private const float Fade = 0.8f;
-    private const float Width = 960, Padding = 20, Size = 20;
-    private string message = "";
-    private float left;
+    private const float Fade = 0.8f, Gap = 8;
+    private readonly List<(string Text, float Left)> items = new();   // newest first
+    private readonly bool top;
+    private readonly float width, size, padding, left;
+    private readonly int most;
+    // Layouts are cached per owner: one fixed owner for each place in the stack.
+    private readonly object[] owners;
 
-    public void Show(string text, float seconds = 8f)
+    /// <param name="top">Stack from the top edge down (else from above the menu bar up).</param>
+    /// <param name="left">Where the boxes start; centred when null.</param>
+    public Toast(bool top = false, float width = 620, float size = 20, float? left = null, int most = 4)
     {
-        message = text;
-        left = seconds;
+        this.top = top;
+        this.width = width;
+        this.size = size;
+        padding = MathF.Round(size * 0.7f);
+        this.left = left ?? (GameHost.CanvasWidth - width) / 2;
+        this.most = most;
+        owners = Enumerable.Range(0, most).Select(_ => new object()).ToArray();
     }
 
-    public bool Showing => left > 0;
+    public void Show(string text, float seconds = 5f)
+    {
+        items.Insert(0, (text, seconds));
+        if (items.Count > most) items.RemoveAt(items.Count - 1);
+    }
 
-    public void Tick(float dt) => left = MathF.Max(0, left - dt);
+    public bool Showing => items.Count > 0;
+
+    public IReadOnlyList<string> Lines => items.Select(i => i.Text).ToArray();
+
+    public void Tick(float dt)
+    {
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            float left = items[i].Left - dt;
+            if (left <= 0) items.RemoveAt(i);
+            else items[i] = (items[i].Text, left);
+        }
+    }
 
     public void Draw(TextPainter text)
     {
-        if (left <= 0) return;
-        float alpha = MathF.Min(1, left / Fade);
-        // The box grows upwards from the bottom edge to fit the message.
-        var block = text.Layout(this, message, Width - 2 * Padding, 0, Size, bold: false, wrap: true);
-        float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1) + 2 * Padding;
-        var box = new Rectangle((GameHost.CanvasWidth - Width) / 2, GameHost.CanvasHeight - 36 - height, Width, height);
-        Shapes.Round(Shapes.Move(box, 0, 4), 16, Colors.Fade(Colors.Ink, 0.3f * alpha));
-        Shapes.Round(box, 16, Colors.Fade(Colors.SlateDark, 0.94f * alpha));
-        Shapes.RoundLines(box, 16, 2, Colors.Fade(Colors.Action, alpha));
-        var inner = new Rectangle(box.X + Padding, box.Y + Padding, Width - 2 * Padding, 0);
-        text.DrawInBox(this, message, inner, Size, TextAlign.Left, bold: false, wrap: true, Colors.Fade(Colors.Bone, alpha));
+        if (items.Count == 0) return;
+        var boxes = new List<(Rectangle Box, int Index)>();
+        // Heights first: the bottom stack grows upwards, so the newest (first) ends up highest.
+        float edge = top ? 8 : GameHost.CanvasHeight - 64 - 12;
+        float y = edge;
+        var order = top ? Enumerable.Range(0, items.Count) : Enumerable.Range(0, items.Count).Reverse();
+        foreach (int i in order)
+        {
+            var block = text.Layout(owners[i], items[i].Text, width - 2 * padding, 0, size, bold: false, wrap: true);
+            float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1) + 2 * padding;
+            if (!top) y -= height;
+            boxes.Add((new Rectangle(left, y, width, height), i));
+            y += top ? height + Gap : -Gap;
+        }
+        foreach (var (box, i) in boxes)
+        {
+            float alpha = MathF.Min(1, items[i].Left / Fade);
+            Shapes.Round(Shapes.Move(box, 0, 4), 14, Colors.Fade(Colors.Ink, 0.3f * alpha));
+            Shapes.Round(box, 14, Colors.Fade(Colors.SlateDark, 0.94f * alpha));
+            Shapes.RoundLines(box, 14, 2, Colors.Fade(Colors.Action, alpha));
+            var inner = new Rectangle(box.X + padding, box.Y + padding, width - 2 * padding, 0);
+            text.DrawInBox(owners[i], items[i].Text, inner, size, TextAlign.Left, bold: false, wrap: true,
+                Colors.Fade(Colors.Bone, alpha));
+        }
     }
 }

@@ -49,6 +49,9 @@ public sealed class GameHost
     /// <summary>Raised after a scene is built and started (the desktop resets its focus then).</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised after a frame's steps, before a load it asked for (the camp's notices compare the store here).</summary>
+    public event Action? FrameStepped;
+
     /// <summary>Builds a scene now: creation steps, then scene-start steps.</summary>
     public void Load(string name)
     {
@@ -91,6 +94,7 @@ public sealed class GameHost
             scene.RunSequences(dt);      // 3. timers
             scene.StepBodies(dt);        // 4. bodies and animators
         }
+        FrameStepped?.Invoke();
 
         if (requestedScene is string next) Load(next);   // 5. a requested load
         InFrame = false;

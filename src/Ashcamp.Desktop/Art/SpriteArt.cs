@@ -25,6 +25,7 @@ public static class SpriteArt
         IconArt.Register(t);
         IconArtCamp.Register(t);
         IconArtMenu.Register(t);
+        IconArtComforts.Register(t);
         CampBackdrop.Register(t);
         TitleArt.Register(t);
         ShelterBackdrop.Register(t);

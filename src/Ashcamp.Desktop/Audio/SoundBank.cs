@@ -27,9 +27,10 @@ internal sealed unsafe class SoundBank : IDisposable
 
     public bool Silent => !device;
 
-    public static SoundBank Open(ILog log)
+    /// <param name="quietInto">Takes the sound system's own complaints instead of the terminal (null: the terminal).</param>
+    public static SoundBank Open(ILog log, Action<string>? quietInto = null)
     {
-        Raylib.InitAudioDevice();
+        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write("No audio device could be opened; the game plays without sound.");

@@ -9,7 +9,7 @@ namespace Ashcamp.Engine.Scripting;
 public static class ScriptParser
 {
     /// <summary>The key names a script may press; the desktop gives each its meaning.</summary>
-    public static readonly IReadOnlyList<string> KeyNames = ["ENTER", "ESCAPE", "BACKSPACE", "TAB"];
+    public static readonly IReadOnlyList<string> KeyNames = ["ENTER", "ESCAPE", "BACKSPACE", "TAB", "SHIFT+TAB", "SPACE"];
 
     public static IReadOnlyList<ScriptAction> Parse(string text, string source = "script")
     {

@@ -23,5 +23,13 @@ public sealed class AshcampScenes : ISceneCatalog
     public string TitleScene => SceneName.Title;
     public IEnumerable<string> SceneNames => Builders.Keys;
 
-    public void Build(Scene scene) => Builders[scene.Name](scene);
+    /// <summary>Notices and settings of the game built from this catalog.</summary>
+    public Comforts Comforts { get; } = new();
+
+    public void Build(Scene scene)
+    {
+        Comforts.Attach(scene.Host);
+        Builders[scene.Name](scene);
+        Comforts.Built(scene);
+    }
 }

@@ -22,7 +22,8 @@ public static class CampEvents
         var raidSound = town.Scenery.Add(new SoundSource("wwar", "raid", loop: true) { Enabled = false });
 
         // The alert banner: what strikes, and how long it still lasts.
-        var alert = Fill(town.Hud, "strike", Palette.RustDark.WithAlpha(0.92f), 440, 64, 400, 84, radius: 14);
+        // Below the top edge of the menu cards, so an open card covers it whole.
+        var alert = Fill(town.Hud, "strike", Palette.RustDark.WithAlpha(0.92f), 440, 72, 400, 84, radius: 14);
         alert.Active = false;
         var alertIcon = Picture(alert, "icon", "icon.storm", 12, 10, 64, 64);
         var heading = Text(alert, "heading", "Storm!", 88, 8, 170, 40, size: 30, color: Palette.Bone, bold: true);
@@ -71,13 +72,22 @@ public static class CampEvents
         var b = Button(sit, "B", "", 276, 262, 240, 64, null, ButtonStyle.Plain);
         var cb = Text(b, "cb", "", 0, 0, 240, 64, size: 22, align: TextAlign.Center, color: Palette.Bone, bold: true);
         Text(sit, "free", "free", 276, 332, 240, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
-        Text(sit, "day", "A new day: energy is back to 5, and the idle workers had their rations.", 24, 370, 492, 40,
-            size: 16, color: Palette.Slate, wrap: true);
+        var shortage = Text(sit, "short", "", 24, 358, 240, 24, size: 15, align: TextAlign.Center, color: Palette.Danger, bold: true);
+        Text(sit, "day", "A new day: energy is back to 5, and the idle workers had their rations.", 24, 384, 492, 36,
+            size: 15, color: Palette.Slate, wrap: true);
 
         var daily = new DAILYSITUATION { desc = desc, ca = ca, cb = cb, pa = pa, A = a, B = b, sit = sit };
         a.OnClick = daily.ONCA;
         b.OnClick = daily.ONCB;
         town.Scene.Add(town.Modals, daily);
         town.Sit = sit;
+        town.Scene.Add(town.Modals, new SituationAnswers { daily = daily, shortage = shortage });
+
+        // A situation closed unanswered waits behind a badge on the camp screen.
+        var badge = Button(town.Hud, "sitbadge", "Situation waiting", 12, 120, 240, 52, null, size: 17, icon: "icon.situation");
+        badge.Active = false;
+        var waiting = new SituationBadge { daily = daily, badge = badge };
+        badge.OnClick = waiting.ONREOPEN;
+        town.Scene.Add(town.Hud, waiting);
     }
 }

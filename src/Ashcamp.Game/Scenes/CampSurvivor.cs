@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.State;
 using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.Scenes.UiKit;
@@ -18,8 +19,8 @@ public static class CampSurvivor
     private static void BuildNaming(TownContext town)
     {
         // The camp's name on a plaque at the top left, under the counters.
-        var plaque = Fill(town.Hud, "campname", Palette.SlateDark.WithAlpha(0.85f), 12, 62, 300, 44, radius: 12);
-        var namee = Text(plaque, "name", "", 16, 4, 276, 36, size: 22, color: Palette.Bone, bold: true);
+        var plaque = Fill(town.Hud, "campname", Palette.SlateDark.WithAlpha(0.85f), 12, 62, 320, 50, radius: 12);
+        var namee = Text(plaque, "name", "", 14, 4, 292, 42, size: 22, color: Palette.Bone, bold: true);
 
         var namepan = Shade(town.Modals, "naming");
         var card = Card(namepan, "card", "Name your camp", 390, 200, 500, 300, onClose: null, active: true);
@@ -31,6 +32,7 @@ public static class CampSurvivor
         Button(card, "confirm", "Confirm", 28, 212, 444, 60, naming.OnSubmit, size: 24);
         town.Scene.Add(town.Hud, naming);
         town.Scene.Add(town.Hud, new ShownOnceNamed { nodes = [plaque] });
+        town.Scene.Add(town.Hud, new PlaqueFit { namee = namee });
     }
 
     private static void BuildTutorial(TownContext town)

@@ -34,5 +34,6 @@ public static class TownScene
         CampHud.Build(town);
         CampSurvivor.Build(town);
         CampMap.Build(town);
+        CampComforts.Build(town);
     }
 }

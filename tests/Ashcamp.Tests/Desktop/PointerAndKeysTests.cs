@@ -110,6 +110,9 @@ public class PointerAndKeysTests
     {
         Press(40, 180);
         Assert.Same(gate.camp, focus.Field);
+        gate.card.Hide();               // an open card would keep the keys to itself
+        keys.Press("TAB");              // past the last field, round to the menu's button
+        Assert.Same(gate.open, keys.Focus.Current);
         keys.Press("TAB");
         Assert.Same(gate.name, focus.Field);
         gate.name.Hide();

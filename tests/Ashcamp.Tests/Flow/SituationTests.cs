@@ -88,7 +88,8 @@ public class SituationTests
         if (needs == null) return;
         (game, daily) = Due(choice, (needs, need - 1));
         var before = Counts(game);
-        Assert.True(game.Host.Click(daily.A));
+        Assert.False(game.Host.Click(daily.A));   // shown disabled
+        daily.ONCA();                              // and the answer itself refuses all the same
         Assert.Equal(before, Counts(game));
         Assert.True(daily.sit.Active);
         Assert.Equal(1, daily.sel);

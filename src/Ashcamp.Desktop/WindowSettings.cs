@@ -1,0 +1,43 @@
+using Ashcamp.Game.Settings;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>
+/// Puts the settings to work on the window and the speakers, at start and at every change, and keeps
+/// each change in the settings file.
+/// </summary>
+internal sealed class WindowSettings
+{
+    private readonly GameSettings settings;
+    private readonly bool sound;
+
+    /// <param name="fullscreen">The command line asks for full screen this time (not kept in the file).</param>
+    public WindowSettings(GameSettings settings, SettingsFile file, bool sound, bool fullscreen)
+    {
+        this.settings = settings;
+        this.sound = sound;
+        settings.CopyFrom(file.Load());
+        if (fullscreen) settings.SetFullscreen(true);
+        Apply();
+        settings.Changed += () =>
+        {
+            Apply();
+            file.Save(settings);
+        };
+        settings.QuitAsked += () => QuitAsked = true;
+    }
+
+    /// <summary>The player chose Quit on the settings card.</summary>
+    public bool QuitAsked { get; private set; }
+
+    public void Apply()
+    {
+        if (sound) Raylib.SetMasterVolume(settings.Loudness);
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (full != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>F11: the same as the settings' screen button.</summary>
+    public void ToggleFullscreen() => settings.SetFullscreen(!settings.Fullscreen);
+}

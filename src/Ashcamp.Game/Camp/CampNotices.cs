@@ -1,0 +1,80 @@
+using Ashcamp.Engine;
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Game.Scenes;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Camp;
+
+/// <summary>
+/// Watches the store from one frame to the next and tells what changed, by the notice table. On the
+/// first frame of the camp after the game was closed for more than a minute, the lines go to the
+/// away card instead of notices.
+/// </summary>
+public sealed class CampNotices
+{
+    public const double AwayAfterSeconds = 60;
+
+    private readonly GameHost host;
+    private readonly IReadOnlyList<Watch> table;
+    private readonly IReadOnlyList<string> keys;
+    private StoreSnapshot last, next;
+    private string previousScene = "", currentScene = "";
+    private int framesInScene;
+    private string savedMoment = "";
+
+    public CampNotices(GameHost host, IReadOnlyList<Watch>? table = null)
+    {
+        this.host = host;
+        this.table = table ?? NoticeTable.All;
+        keys = StoreSnapshot.Keys(this.table);
+        last = StoreSnapshot.Take(host.Store, keys);
+        next = StoreSnapshot.Take(host.Store, keys);
+        host.FrameStepped += Stepped;
+        host.SceneLoaded += Loaded;
+    }
+
+    /// <summary>A line to show now, newest last.</summary>
+    public event Action<string>? Posted;
+
+    /// <summary>Every line posted so far, oldest first.</summary>
+    public List<string> History { get; } = new();
+
+    private void Loaded(Scene scene)
+    {
+        previousScene = currentScene;
+        currentScene = scene.Name;
+        framesInScene = 0;
+        savedMoment = host.Store.GetString(SaveKeys.LastSavedDate, SaveKeys.LastSavedDateDefault);
+    }
+
+    private void Stepped()
+    {
+        framesInScene++;
+        var now = next.Fill(host.Store, keys);
+        var lines = NoticeReader.Read(table, last, now);
+        (last, next) = (now, last);
+        if (lines.Count == 0) return;
+
+        if (AwayFor() is TimeSpan away && host.Find<AwayReport>() is { } report)
+        {
+            report.Show(away, lines);
+            return;
+        }
+        foreach (string line in lines)
+        {
+            History.Add(line);
+            Posted?.Invoke(line);
+        }
+    }
+
+    // The camp's first frame after a start of the game, and how long the game was closed.
+    private TimeSpan? AwayFor()
+    {
+        bool started = previousScene.Length == 0 || previousScene == SceneName.Title;
+        if (currentScene != SceneName.Town || framesInScene != 1 || !started) return null;
+        var saved = SavedMoment.Parse(savedMoment);
+        if (saved == DateTime.FromBinary(1)) return null;
+        var away = host.Clock.Now - saved;
+        return away.TotalSeconds > AwayAfterSeconds ? away : null;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Camp;
+
+/// <summary>Turns the watched keys before and after a frame into the lines the player is told.</summary>
+public static class NoticeReader
+{
+    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after)
+    {
+        var lines = new List<string>(0);
+        // A frame that took the camp's name away wiped the save: that is no news about the camp.
+        if (before.Int(SaveKeys.Named) == 1 && after.Int(SaveKeys.Named) == 0) return lines;
+
+        for (int i = 0; i < table.Count; i++)
+        {
+            var watch = table[i];
+            string key = watch.Key;
+            int was = before.Int(key), now = after.Int(key);
+            switch (watch.Kind)
+            {
+                case NoticeKind.Rises when now > was:
+                    lines.Add(Format(watch.Text, now));
+                    break;
+                case NoticeKind.Done when was == 1 && now == 0:
+                    int gain = after.Int(watch.Other) - before.Int(watch.Other);
+                    if (gain > 0) lines.Add(Format(watch.Text, gain));
+                    break;
+                case NoticeKind.RunsOut when before.Float(key) > 0 && after.Float(key) <= 0 && after.Int(watch.Other) >= 1:
+                    lines.Add(watch.Text);
+                    break;
+                case NoticeKind.Becomes when was != watch.Value && now == watch.Value:
+                    lines.Add(watch.Text);
+                    break;
+                case NoticeKind.Ends when was == watch.Value && now == 0:
+                    string losses = Losses(before, after);
+                    lines.Add(losses.Length == 0 ? watch.Else : string.Format(CultureInfo.InvariantCulture, watch.Text, losses));
+                    break;
+            }
+        }
+        return lines;
+    }
+
+    // "20 food", "30 food and 40 water".
+    private static string Losses(StoreSnapshot before, StoreSnapshot after)
+    {
+        var parts = new List<string>();
+        foreach (var (key, name) in NoticeTable.Losses)
+        {
+            int lost = before.Int(key) - Math.Max(0, after.Int(key));
+            if (lost > 0) parts.Add($"{lost.ToString(CultureInfo.InvariantCulture)} {name}");
+        }
+        return parts.Count switch
+        {
+            0 => "",
+            1 => parts[0],
+            _ => string.Join(", ", parts.Take(parts.Count - 1)) + " and " + parts[^1],
+        };
+    }
+
+    private static string Format(string text, int value) =>
+        string.Format(CultureInfo.InvariantCulture, text, value);
+}

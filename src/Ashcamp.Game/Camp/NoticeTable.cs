@@ -1,0 +1,40 @@
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Camp;
+
+/// <summary>
+/// What the camp tells the player when the store changes. A building or a crafting line that uses
+/// these keys gets its notices without a line of its own code.
+/// </summary>
+public static class NoticeTable
+{
+    /// <summary>The stocks a strike can take, in the order a notice lists them, with their names.</summary>
+    public static readonly (string Key, string Name)[] Losses =
+    [
+        (SaveKeys.GasMasks, "gas masks"), (SaveKeys.Weapons, "weapons"), (SaveKeys.Food, "food"), (SaveKeys.Water, "water"),
+    ];
+
+    public static readonly Watch[] All =
+    [
+        new(SaveKeys.TownHallLevel, NoticeKind.Rises, "Town hall reached level {0}"),
+        new(SaveKeys.FarmLevel, NoticeKind.Rises, "Farm reached level {0}"),
+        new(SaveKeys.BarracksLevel, NoticeKind.Rises, "Barracks reached level {0}"),
+        new(SaveKeys.WallLevel, NoticeKind.Rises, "Wall reached level {0}"),
+        new(SaveKeys.ScienceLevel, NoticeKind.Rises, "Science lab reached level {0}"),
+        new(SaveKeys.ResidentialLevel, NoticeKind.Rises, "Residential area reached level {0}"),
+
+        new(SaveKeys.TimerMedicine, NoticeKind.Done, "+{0} medicine", Other: SaveKeys.Medicine),
+        new(SaveKeys.TimerGas, NoticeKind.Done, "+{0} gas masks", Other: SaveKeys.GasMasks),
+        new(SaveKeys.TimerTech, NoticeKind.Done, "+{0} tech", Other: SaveKeys.Tech),
+        new(SaveKeys.TimerTool, NoticeKind.Done, "+{0} tools", Other: SaveKeys.Tools),
+        new(SaveKeys.TimerWeapon, NoticeKind.Done, "+{0} weapons", Other: SaveKeys.Weapons),
+        new(SaveKeys.TimerSoldier, NoticeKind.Done, "+{0} defense", Other: SaveKeys.Defense),
+
+        new(SaveKeys.HarvestTime, NoticeKind.RunsOut, "The farm's crop is ripe", Other: SaveKeys.FarmLevel),
+
+        new(SaveKeys.StrikeKind, NoticeKind.Becomes, "A storm has begun", Value: 1),
+        new(SaveKeys.StrikeKind, NoticeKind.Becomes, "Raiders are at the gates", Value: 2),
+        new(SaveKeys.StrikeKind, NoticeKind.Ends, "The storm took {0}", Value: 1, Else: "The storm is over: the camp held"),
+        new(SaveKeys.StrikeKind, NoticeKind.Ends, "The raid took {0}", Value: 2, Else: "The raid is over: the camp held"),
+    ];
+}

@@ -1,0 +1,4 @@
+namespace Ashcamp.Game.Settings;
+
+/// <summary>How large the game draws its text.</summary>
+public enum TextSize { Small, Normal, Large }
