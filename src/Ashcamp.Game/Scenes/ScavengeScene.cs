@@ -150,7 +150,10 @@ public static class ScavengeScene
         public void Car(Node parent, string name, float x, float y)
         {
             var car = new LOOTCAR();
+            // The car's second object, a loose wheel; hidden at start like the bar and the found panel,
+            // and hidden again with the car.
             car.THAT = Picture(parent, name + ".tyre", "loot.tyre", x - 56, y + 70, 64, 64);
+            car.THAT.Active = false;
             var found = Fill(parent, name, car, "loot.car", x, y, 300, 150, "icon.water");
             Picture(found, "scrapicon", "icon.scrap", 96, 6, 36, 36);
             car.scrap = Text(found, "scrap", "", 136, 8, 44, 32, size: 22, bold: true);
