@@ -28,6 +28,21 @@ public sealed class CampPlot
     public Panel ProgressArea { get; private set; } = null!;
     public Bar Progress { get; private set; } = null!;
     public Button Tap { get; private set; } = null!;
+    /// <summary>Pictures stacked over the lot and shown one by one as the building grows; none for most buildings.</summary>
+    public Panel[] Layers { get; private set; } = [];
+
+    /// <summary>Stacked pictures, each in its own hidden panel over the whole plot, drawn in the order given.</summary>
+    public CampPlot Stacked(params string[] sprites)
+    {
+        Layers = new Panel[sprites.Length];
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            string name = ((char)('A' + i)).ToString();
+            Layers[i] = Group(Root, name, 0, 0, Building.Width, Building.Height, active: false);
+            Picture(Layers[i], "picture", sprites[i], 0, 0, Building.Width, Building.Height);
+        }
+        return this;
+    }
 
     /// <summary>The parts of a plot whose building can be upgraded: badge, progress, and a tap over it all.</summary>
     public CampPlot Upgradable(Action onTap)
