@@ -29,19 +29,20 @@ public static class FarmDescription
     private static void Harvest(TownContext town, SectionParts parts)
     {
         var root = parts.Plot.Root;
-        var crop = Group(root, "crop", 150, 18, 96, 96, active: false);
-        Sprite(crop, "picture", "crop.carrot", 0, 0, 96, 96);
-        var harvested = Group(root, "harvested", 150, 18, 96, 96, active: false);
-        Sprite(harvested, "picture", "crop.harvest", 0, 0, 96, 96);
+        // Over the first field, which the farm has from level 1.
+        var crop = Group(root, "crop", 14, 24, 92, 92, active: false);
+        Sprite(crop, "picture", "crop.carrot", 0, 0, 92, 92);
+        var harvested = Group(root, "harvested", 14, 24, 92, 92, active: false);
+        Sprite(harvested, "picture", "crop.harvest", 0, 0, 92, 92);
 
-        var bubble = Fill(root, "ready", Palette.SlateDark.WithAlpha(0.88f), 156, -14, 84, 32, radius: 16);
+        var bubble = Fill(root, "ready", Palette.SlateDark.WithAlpha(0.88f), 100, 36, 84, 32, radius: 16);
         bubble.Active = false;
         Picture(bubble, "icon", "icon.food", 6, 4, 24, 24);
         var amount = Text(bubble, "amount", "+ 0", 32, 6, 48, 22, size: 17, color: Palette.Bone, bold: true);
 
         // On the farm's plot, shown from the start: the harvest counts the time the game was closed.
         var farming = town.Scene.Add(root, new FARMING { carrot = crop, carrota = harvested, amount = amount });
-        var tap = Button(crop, "harvest", "", 0, 0, 96, 96, farming.ONFARM, ButtonStyle.Invisible);
+        var tap = Button(crop, "harvest", "", 0, 0, 92, 92, farming.ONFARM, ButtonStyle.Invisible);
         tap.Hint = "Harvest";
         town.Scene.Add(root, new HarvestView { crop = crop, feedback = harvested, bubble = bubble });
     }
