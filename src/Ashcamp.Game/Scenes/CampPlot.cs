@@ -12,12 +12,12 @@ public sealed class CampPlot
     {
         Root = Group(plots, name, x, y, width, height + TagHeight + 4);
         Building = Sprite(Root, "building", "lot.empty", 0, 0, width, height);
-        // Room on the left for the level badge, which sits over the tag's end.
+        // Room at both ends, so the level badge over the left end never covers the name.
         const float BadgeRoom = 14;
-        float tagWidth = Math.Min(width, 18 + BadgeRoom + title.Length * 10);
+        float tagWidth = Math.Min(width, 18 + 2 * BadgeRoom + title.Length * 10);
         TagX = (width - tagWidth) / 2;
         var tag = Fill(Root, "tag", Palette.SlateDark.WithAlpha(0.85f), (width - tagWidth) / 2, height + 2, tagWidth, TagHeight, radius: 13);
-        Text(tag, "name", title, BadgeRoom, 4, tagWidth - BadgeRoom, 18, size: 15, align: TextAlign.Center, color: Palette.Bone, bold: true);
+        Text(tag, "name", title, 0, 4, tagWidth, 18, size: 15, align: TextAlign.Center, color: Palette.Bone, bold: true);
     }
 
     public Panel Root { get; }
