@@ -161,8 +161,10 @@ internal static class WallArt
         const float top = 64;
         // razor wire coiled along the top beam of the front run
         for (float x = 40; x < 142; x += 7)
-            Pen.EllipseO(x, top - 8, 4.6f, 5.4f, Ink.Fade(Ink.SlateLight, 0f));
-        Pen.Line(36, top - 8, 146, top - 8, 0.9f, Ink.SlateLight);
+            Pen.Ring(x, top - 9, 4.2f, 5.2f, 0, 360, Ink.SlateLight);
+        Pen.Line(36, top - 4, 146, top - 4, 0.9f, Ink.SlateLight);
+        for (float x = 43; x < 142; x += 14)
+            Pen.Line(x - 1.5f, top - 15, x + 1.5f, top - 12, 1, Ink.Bone);
         Tower(18, 26, Ink.Mix(Ink.Wood, Ink.Slate, 0.25f), lit: false);
         Tower(168, 34, Ink.Wood, lit: true);
         // a banner on the gate
@@ -182,9 +184,11 @@ internal static class WallArt
         Pen.Line(cx + halfW - 6, Base - 20, cx - halfW + 6, legTop + 18, 1.8f, Ink.Shade(wood, 0.75f));
         // platform and cabin
         Pen.RectO(cx - halfW, legTop, halfW * 2, 5, Ink.WoodLight);
-        BuildingParts.Planks(cx - halfW + 3, roofY + 2, halfW * 2 - 6, cabinH - 2, wood);
-        Pen.RectO(cx - halfW + 3, roofY + 2, halfW * 2 - 6, cabinH - 2, Ink.Fade(wood, 0f));
+        Pen.Rect(cx - halfW + 2, roofY + 1, halfW * 2 - 4, cabinH, Ink.Line);
+        BuildingParts.Planks(cx - halfW + 3, roofY + 2, halfW * 2 - 6, cabinH - 2, Ink.Mix(wood, Ink.WoodLight, 0.5f));
         Pen.Rect(cx - halfW + 8, roofY + 9, halfW * 2 - 16, 5, lit ? Ink.Lamp : Ink.Line);
+        // a lookout's rail in front of the cabin
+        Pen.LineO(cx - halfW, roofY + cabinH - 6, cx + halfW, roofY + cabinH - 6, 1.6f, Ink.WoodLight);
         // tin roof with an overhang
         Pen.PolyO([cx - halfW - 5, roofY + 3, cx + halfW + 5, roofY + 3, cx + halfW - 2, roofY - 9, cx - halfW + 2, roofY - 9], Ink.SlateLight);
         Pen.Line(cx - halfW + 2, roofY - 9, cx + halfW - 2, roofY - 9, 1.2f, Ink.Mix(Ink.SlateLight, Ink.Bone, 0.4f));

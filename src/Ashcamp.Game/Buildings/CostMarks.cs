@@ -8,7 +8,8 @@ namespace Ashcamp.Game.Buildings;
 /// <summary>
 /// Tells the player why a press would do nothing, from what the rules already decided: a cost the
 /// offer rules found short turns red with the stock beside it, the next upgrade's length shows before
-/// it starts, and the finish-now offer says how many bux the camp holds when it has too few.
+/// it starts, a line says when the guard holds the button off for another building, and the
+/// finish-now offer says how many bux the camp holds when it has too few.
 /// </summary>
 public sealed class CostMarks : Component
 {
@@ -18,6 +19,8 @@ public sealed class CostMarks : Component
     public Node duration = null!;
     public Label durationText = null!;
     public Label rushHave = null!;
+    /// <summary>Shown while the guard holds the button off for another building's upgrade.</summary>
+    public Node busy = null!;
     public Rgba normal, caption, warning;
 
     private readonly Mark scrapMark = new(), workersMark = new(), techMark = new();
@@ -35,6 +38,8 @@ public sealed class CostMarks : Component
         bool next = level >= 0 && level < building.Keys.Top;
         duration.SetActive(next);
         if (next) durationText.Text = takes.Of(building.Table[level].Seconds);
+
+        busy.SetActive(!building.UpgradeButton.Interactable && building.Flag == 0 && next && TimerFlags.AnySet(Store));
 
         int bux = rush.bux;
         if (bux != haveShown)

@@ -37,6 +37,8 @@ public sealed class UpgradeSection
         UiKit.Picture(Duration, "icon", "icon.clock", 0, 14, 34, 34);
         Text(Duration, "what", "Takes", 44, 6, 128, 22, size: 16, color: Palette.Slate);
         DurationText = Text(Duration, "time", "", 44, 28, 128, 28, size: 22, bold: true);
+        Busy = Text(Uupgrade, "busy", "Another building is being upgraded", 0, 84, RightWidth, 20, size: 15, color: Palette.Slate);
+        Busy.Active = false;
 
         Progress = Group(section, "bar", Right, 300, RightWidth, 100, active: false);
         Text(Progress, "what", "Upgrade under way", 0, 14, 280, 24, size: 18, color: Palette.SlateDark);
@@ -61,6 +63,8 @@ public sealed class UpgradeSection
     /// <summary>How long the next upgrade takes, beside the button.</summary>
     public Panel Duration { get; }
     public Label DurationText { get; }
+    /// <summary>Says why the button is off while another building upgrades.</summary>
+    public Label Busy { get; }
 
     /// <summary>A part of the panel that a building hides at its top level, optionally headed.</summary>
     public Panel Part(string name, float y, float height, string? heading = null)

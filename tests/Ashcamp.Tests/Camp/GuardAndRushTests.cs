@@ -52,6 +52,8 @@ public class GuardAndRushTests
         game.Run();
 
         Assert.All(Buttons(game), b => Assert.False(b.Interactable));
+        foreach (var other in Plots)
+            Assert.Equal(other != plot, game.Node($"panels/upgrade/{other}/uupgrade/busy").Active);
         int index = Array.IndexOf(Plots, plot);
         var offers = Offers(game);
         for (int i = 0; i < offers.Length; i++) Assert.Equal(i == index, offers[i].Active);
