@@ -12,7 +12,7 @@ public static class ResidentialDescription
         Plot = (170, 120, 200, 200),
         Staffed = false,
         Benefit = ("icon.unemployed", "survivors move in"),
-        Requirement = "Town hall " + 5,
+        Requirement = "Town hall 5",
         Make = p =>
         {
             var s = p.Section;
