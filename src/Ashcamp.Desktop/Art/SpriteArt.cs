@@ -17,6 +17,7 @@ public static class SpriteArt
         TownHallArt.Register(t);
         ResidentialArt.Register(t);
         FarmArt.Register(t);
+        CropArt.Register(t);
         BarracksArt.Register(t);
         WallArt.Register(t);
         LabArt.Register(t);
