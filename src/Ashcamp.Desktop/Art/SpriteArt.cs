@@ -31,6 +31,7 @@ public static class SpriteArt
         DisasterScenery.Register(t);
         CreatureArt.Register(t);
         ItemArt.Register(t);
+        EquipmentArt.Register(t);
         PlaceArtWild.Register(t);
         PlaceArtRuins.Register(t);
         return t;

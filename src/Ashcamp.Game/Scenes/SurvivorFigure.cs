@@ -1,11 +1,14 @@
+using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Survivor;
 
 namespace Ashcamp.Game.Scenes;
 
 /// <summary>
-/// One survivor body as stacked parts, all over the same rectangle, drawn legs first and hair last.
-/// The skin parts take the tone through a <see cref="skincolor"/> component.
+/// One survivor body as stacked parts, all over the same rectangle, drawn legs first and the mask
+/// last, with the held weapon behind the right hand. The skin parts take the tone through a
+/// <see cref="skincolor"/> component; <see cref="Dress"/> gives a pair of bodies everything that shows
+/// the stored survivor (body, tone, weapon, mask). Every scene that draws the survivor builds it here.
 /// </summary>
 public sealed class SurvivorFigure
 {
@@ -26,6 +29,15 @@ public sealed class SurvivorFigure
     public SpriteRenderer Head { get; private set; } = null!;
     public SpriteRenderer Eyes { get; private set; } = null!;
     public SpriteRenderer Hair { get; private set; } = null!;
+    /// <summary>The weapon in the right hand; empty for fists.</summary>
+    public SpriteRenderer Weapon { get; private set; } = null!;
+    /// <summary>The mask over the face; empty for none.</summary>
+    public SpriteRenderer Mask { get; private set; } = null!;
+
+    // Where the item drawings sit in the body's 100 x 200 layout: the weapon's grip in the right hand,
+    // the mask's eye holes over the eyes.
+    private const float WeaponX = 65, WeaponY = 71, WeaponSize = 60;
+    private const float MaskX = 30.4f, MaskY = 11, MaskSize = 40;
 
     /// <summary>A hidden body ("male" or "female") under <paramref name="parent"/>.</summary>
     public static SurvivorFigure Build(Node parent, string gender, float x, float y, float w, float h)
@@ -33,18 +45,57 @@ public sealed class SurvivorFigure
         var body = UiKit.Group(parent, gender, x, y, w, h, active: false);
         string prefix = "survivor." + gender + ".";
         SpriteRenderer Part(string part) => UiKit.Sprite(body, part, prefix + part, 0, 0, w, h);
-        return new SurvivorFigure(body)
-        {
-            Legs = Part("legs"),
-            Chest = Part("chest"),
-            Shirt = Part("shirt"),
-            LeftArm = Part("larm"),
-            RightArm = Part("rarm"),
-            Head = Part("head"),
-            Eyes = Part("eyes"),
-            Hair = Part("hair"),
-        };
+        float ux = w / 100, uy = h / 200;
+        SpriteRenderer Item(string name, float ix, float iy, float size) =>
+            UiKit.Sprite(body, name, "", ix * ux, iy * uy, size * ux, size * uy);
+        var figure = new SurvivorFigure(body);
+        figure.Legs = Part("legs");
+        figure.Chest = Part("chest");
+        figure.Shirt = Part("shirt");
+        figure.LeftArm = Part("larm");
+        figure.Weapon = Item("weapon", WeaponX, WeaponY, WeaponSize);
+        figure.RightArm = Part("rarm");
+        figure.Head = Part("head");
+        figure.Eyes = Part("eyes");
+        figure.Hair = Part("hair");
+        figure.Mask = Item("mask", MaskX, MaskY, MaskSize);
+        return figure;
     }
+
+    /// <summary>Both bodies on the same spot under <paramref name="parent"/>, hidden until the stored gender shows one.</summary>
+    public static (SurvivorFigure Male, SurvivorFigure Female) Pair(Node parent, float x, float y, float w, float h) =>
+        (Build(parent, "male", x, y, w, h), Build(parent, "female", x, y, w, h));
+
+    /// <summary>
+    /// Registers on <paramref name="node"/> the components that show the stored survivor on these two
+    /// bodies: the gender, each body's tone, the held weapon and the worn mask. The fight takes the
+    /// weapon when it starts; <paramref name="followWeapon"/> makes it follow the storage every frame.
+    /// </summary>
+    public static (WEPONEQUIP Weapon, MASKEQUIP Mask) Dress(Scene scene, Node node, SurvivorFigure male,
+        SurvivorFigure female, bool followWeapon)
+    {
+        scene.Add(node, new GENDERTOLOAD { M = male.Body, F = female.Body });
+        scene.Add(node, male.Skin());
+        scene.Add(node, female.Skin());
+        var weapon = scene.Add(node, Weapons(male, female, followWeapon));
+        var mask = scene.Add(node, Masks(male, female));
+        return (weapon, mask);
+    }
+
+    /// <summary>The held weapon on both bodies, with the game's weapon drawings.</summary>
+    public static WEPONEQUIP Weapons(SurvivorFigure male, SurvivorFigure female, bool follow) => new()
+    {
+        male = male.Weapon, female = female.Weapon, follow = follow,
+        unarmed = "", pole = "weapon.pole", shiv = "weapon.shiv", pickaxe = "weapon.pickaxe",
+        axe = "weapon.axe", buzzsaw = "weapon.buzzsaw",
+    };
+
+    /// <summary>The worn mask on both bodies, with the game's mask drawings.</summary>
+    public static MASKEQUIP Masks(SurvivorFigure male, SurvivorFigure female) => new()
+    {
+        male = male.Mask, female = female.Mask,
+        nothing = "", gas = "mask.gas", skull = "mask.skull", clown = "mask.clown",
+    };
 
     /// <summary>The tint component of this body, with the game's four tones.</summary>
     public skincolor Skin() => new()

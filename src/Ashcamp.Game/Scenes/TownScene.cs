@@ -32,5 +32,6 @@ public static class TownScene
         CampBuildings.Build(town);
         CampHud.Build(town);
         CampSurvivor.Build(town);
+        CampStorage.Build(town);
     }
 }

@@ -136,6 +136,24 @@ public static class SaveKeys
     /// <summary>int: mask worn, 0 none to 3 clown.</summary>
     public const string MaskEquip = "mequip";
 
+    // Equipment: weapons found, masks bought (int, 1 once owned, never cleared).
+    /// <summary>int: 1 once the wooden pole was found.</summary>
+    public const string Pole = "pole";
+    /// <summary>int: 1 once the shiv was found.</summary>
+    public const string Shiv = "shiv";
+    /// <summary>int: 1 once the pickaxe was found.</summary>
+    public const string Pickaxe = "pickaxe";
+    /// <summary>int: 1 once the axe was found.</summary>
+    public const string Axe = "axe";
+    /// <summary>int: 1 once the buzzsaw came out of a chest.</summary>
+    public const string Buzzsaw = "buzzsaw";
+    /// <summary>int: 1 once the gas mask was bought in the cosmetics shop (a look only, not the crafted gas masks).</summary>
+    public const string CosGas = "cosgas";
+    /// <summary>int: 1 once the skull mask was bought.</summary>
+    public const string CosSkull = "cosskull";
+    /// <summary>int: 1 once the clown mask was bought.</summary>
+    public const string CosClown = "cosclown";
+
     // Offline clock.
     /// <summary>string: the moment of the last frame an offline clock saved, as the decimal text of a 64-bit date value; missing reads "1".</summary>
     public const string LastSavedDate = "lastSavedDate1";
