@@ -131,10 +131,11 @@ public static class CampStorage
         Panel? lockPanel = null;
         if (locked != null)
         {
-            lockPanel = Fill(tile, "lock", Palette.SlateDark.WithAlpha(0.78f), 0, 0, w, SlotHeight, radius: 12);
-            Picture(lockPanel, "padlock", "icon.lock", (w - 44) / 2, 12, 44, 44);
-            Text(lockPanel, "text", locked, 6, 62, w - 12, 44, size: 15, align: TextAlign.Center,
-                color: Palette.Bone, wrap: true);
+            // Opaque: what is not owned shows its name and where it comes from, not its picture.
+            lockPanel = Fill(tile, "lock", Palette.Slate, 0, 0, w, SlotHeight, radius: 12);
+            Picture(lockPanel, "padlock", "icon.lock", (w - 40) / 2, 8, 40, 40);
+            Text(lockPanel, "name", title, 2, 52, w - 4, 22, size: 17, align: TextAlign.Center, color: Palette.Bone, bold: true);
+            Text(lockPanel, "text", locked, 2, 76, w - 4, 20, size: 13, align: TextAlign.Center, color: Palette.BoneDark);
         }
         var tag = Fill(tile, "tag", Palette.Action, w - 58, 6, 52, 22, radius: 11);
         Text(tag, "text", mark, 0, 2, 52, 18, size: 13, align: TextAlign.Center, color: Palette.Bone, bold: true);
@@ -158,15 +159,15 @@ public static class CampStorage
         for (int i = 0; i < offers.Length; i++)
         {
             var o = offers[i];
-            var tile = Fill(card, o.Name, Palette.BoneDark, 24 + i * 258, 68, 236, 380, radius: 14);
-            Picture(tile, "picture", o.Picture, 48, 16, 140, 140);
-            Text(tile, "name", o.Title, 0, 164, 236, 32, size: 24, align: TextAlign.Center, bold: true);
-            Text(tile, "text", o.Text, 16, 198, 204, 60, size: 15, align: TextAlign.Center, color: Palette.Slate, wrap: true);
-            var price = Group(tile, "price", 58, 262, 120, 36);
+            var tile = Fill(card, o.Name, Palette.BoneDark, 24 + i * 258, 68, 236, 404, radius: 14);
+            Picture(tile, "picture", o.Picture, 43, 18, 150, 150);
+            Text(tile, "name", o.Title, 0, 176, 236, 32, size: 24, align: TextAlign.Center, bold: true);
+            Text(tile, "text", o.Text, 16, 212, 204, 60, size: 15, align: TextAlign.Center, color: Palette.Slate, wrap: true);
+            var price = Group(tile, "price", 58, 280, 120, 36);
             Picture(price, "icon", "icon.bux", 4, 2, 32, 32);
             Text(price, "amount", COSSHOP.Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 40, 4, 76, 28, size: 24, bold: true);
-            var buy = Button(tile, "buy", "", 20, 308, 196, 56, o.Buy, size: 22);
+            var buy = Button(tile, "buy", "", 20, 328, 196, 56, o.Buy, size: 22);
             buy.Interactable = false;
             labels[i] = Text(buy, "label", "Buy", 0, 12, 196, 28, size: 22, align: TextAlign.Center, color: Palette.Bone, bold: true);
             buttons[i] = buy;
@@ -176,12 +177,12 @@ public static class CampStorage
         shop.AA = labels[0]; shop.BB = labels[1]; shop.CC = labels[2];
         shop.aa = prices[0]; shop.bb = prices[1]; shop.cc = prices[2];
 
-        var purse = Fill(card, "purse", Palette.SlateDark.WithAlpha(0.9f), 24, 466, 272, 48, radius: 12);
+        var purse = Fill(card, "purse", Palette.SlateDark.WithAlpha(0.9f), 24, 494, 272, 48, radius: 12);
         Text(purse, "caption", "Your bux", 16, 12, 120, 26, size: 18, color: Palette.BoneDark);
         Picture(purse, "icon", "icon.bux", 140, 8, 32, 32);
         var balance = Text(purse, "amount", "0", 178, 10, 84, 28, size: 22, color: Palette.Bone, bold: true);
         Text(card, "hint", "Masks change only your look. Wear one from the Storage once bought.",
-            316, 466, 460, 52, size: 16, color: Palette.Slate, wrap: true);
+            316, 494, 460, 52, size: 16, color: Palette.Slate, wrap: true);
 
         town.Scene.Add(town.Panels, shop);
         town.Scene.Add(card, new bux { value = balance });
