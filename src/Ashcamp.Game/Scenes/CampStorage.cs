@@ -109,7 +109,7 @@ public static class CampStorage
         });
         // The storage's figure shows a choice at once; the fight still takes its weapon when it starts.
         SurvivorFigure.Dress(scene, card, man, woman, followWeapon: true);
-        scene.Add(card, new SurvivorName { name = nameLabel });
+        scene.Add(card, new SurvivorNameTag { name = nameLabel });
     }
 
     /// <summary>
@@ -216,6 +216,6 @@ public static class CampStorage
         tap.Hint = "Storage";
 
         SurvivorFigure.Dress(town.Scene, spot, man, woman, followWeapon: true);
-        town.Scene.Add(spot, new SurvivorName { name = name, tag = tag });
+        town.Scene.Add(spot, new SurvivorNameTag { name = name, tag = tag });
     }
 }

@@ -45,21 +45,26 @@ public sealed class SurvivorFigure
         var body = UiKit.Group(parent, gender, x, y, w, h, active: false);
         string prefix = "survivor." + gender + ".";
         SpriteRenderer Part(string part) => UiKit.Sprite(body, part, prefix + part, 0, 0, w, h);
-        float ux = w / 100, uy = h / 200;
-        SpriteRenderer Item(string name, float ix, float iy, float size) =>
-            UiKit.Sprite(body, name, "", ix * ux, iy * uy, size * ux, size * uy);
-        var figure = new SurvivorFigure(body);
-        figure.Legs = Part("legs");
-        figure.Chest = Part("chest");
-        figure.Shirt = Part("shirt");
-        figure.LeftArm = Part("larm");
-        figure.Weapon = Item("weapon", WeaponX, WeaponY, WeaponSize);
-        figure.RightArm = Part("rarm");
-        figure.Head = Part("head");
-        figure.Eyes = Part("eyes");
-        figure.Hair = Part("hair");
-        figure.Mask = Item("mask", MaskX, MaskY, MaskSize);
-        return figure;
+        return new SurvivorFigure(body)
+        {
+            Legs = Part("legs"),
+            Chest = Part("chest"),
+            Shirt = Part("shirt"),
+            LeftArm = Part("larm"),
+            Weapon = Item(body, "weapon", WeaponX, WeaponY, WeaponSize),
+            RightArm = Part("rarm"),
+            Head = Part("head"),
+            Eyes = Part("eyes"),
+            Hair = Part("hair"),
+            Mask = Item(body, "mask", MaskX, MaskY, MaskSize),
+        };
+    }
+
+    /// <summary>An empty slot for an item drawing, placed in the body's 100 x 200 layout.</summary>
+    private static SpriteRenderer Item(Panel body, string name, float x, float y, float size)
+    {
+        float ux = body.Width / 100, uy = body.Height / 200;
+        return UiKit.Sprite(body, name, "", x * ux, y * uy, size * ux, size * uy);
     }
 
     /// <summary>Both bodies on the same spot under <paramref name="parent"/>, hidden until the stored gender shows one.</summary>

@@ -31,7 +31,7 @@ public static class TownScene
         CampEvents.Build(town);
         CampBuildings.Build(town);
         CampHud.Build(town);
-        CampSurvivor.Build(town);
         CampStorage.Build(town);
+        CampSurvivor.Build(town);
     }
 }

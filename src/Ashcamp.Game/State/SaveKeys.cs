@@ -95,6 +95,16 @@ public static class SaveKeys
     public const string SelectedPlace = "selectedplace";
     /// <summary>int: scavenge layout of the current visit, 0 to 2.</summary>
     public const string Layout = "choicee";
+    /// <summary>int: 1 once the wooden pole is owned.</summary>
+    public const string Pole = "pole";
+    /// <summary>int: 1 once the shiv is owned.</summary>
+    public const string Shiv = "shiv";
+    /// <summary>int: 1 once the axe is owned.</summary>
+    public const string Axe = "axe";
+    /// <summary>int: 1 once the pickaxe is owned.</summary>
+    public const string Pickaxe = "pickaxe";
+    /// <summary>int: 1 once the buzzsaw is owned; only the chest gives it.</summary>
+    public const string Buzzsaw = "buzzsaw";
 
     // Survivor and camp identity.
     /// <summary>int: 1 once the survivor was created.</summary>
@@ -135,18 +145,6 @@ public static class SaveKeys
     public const string WeaponDamage = "wepdmg";
     /// <summary>int: mask worn, 0 none to 3 clown.</summary>
     public const string MaskEquip = "mequip";
-
-    // Equipment: weapons found, masks bought (int, 1 once owned, never cleared).
-    /// <summary>int: 1 once the wooden pole was found.</summary>
-    public const string Pole = "pole";
-    /// <summary>int: 1 once the shiv was found.</summary>
-    public const string Shiv = "shiv";
-    /// <summary>int: 1 once the pickaxe was found.</summary>
-    public const string Pickaxe = "pickaxe";
-    /// <summary>int: 1 once the axe was found.</summary>
-    public const string Axe = "axe";
-    /// <summary>int: 1 once the buzzsaw came out of a chest.</summary>
-    public const string Buzzsaw = "buzzsaw";
     /// <summary>int: 1 once the gas mask was bought in the cosmetics shop (a look only, not the crafted gas masks).</summary>
     public const string CosGas = "cosgas";
     /// <summary>int: 1 once the skull mask was bought.</summary>

@@ -5,7 +5,7 @@ using Ashcamp.Game.State;
 namespace Ashcamp.Game.Survivor;
 
 /// <summary>The survivor's name on a tag; the tag hides while no name is stored.</summary>
-public sealed class SurvivorName : Component
+public sealed class SurvivorNameTag : Component
 {
     public Label name = null!;
     public Node? tag;
