@@ -43,18 +43,19 @@ public static class CampStorage
         var storage = new STORAGESCRIPT();
         Text(card, "weaponshead", "Weapons", 268, 62, 300, 30, size: 22, bold: true);
         var weapons = Group(card, "weapons", 268, 96, 508, 2 * SlotHeight + 12);
-        var w = new (string Name, string Title, string Caption, string Picture, Action Press, string? Locked)[]
+        // In weapon-code order: fists, pole, shiv, pickaxe, axe, buzzsaw.
+        var w = new (string Name, string Title, string Picture, Action Press, string? Locked)[]
         {
-            ("unarmed", "Fists", "+ 0 damage", "weapon.fists", storage.ONUNARMED, null),
-            ("pole", "Wooden pole", "+ 2 damage", "weapon.pole", storage.ONPOLE, "Found on expeditions"),
-            ("shiv", "Shiv", "+ 3 damage", "weapon.shiv", storage.ONSHIV, "Found on expeditions"),
-            ("pickaxe", "Pickaxe", "+ 5 damage", "weapon.pickaxe", storage.ONPICKAXE, "Found on expeditions"),
-            ("axe", "Axe", "+ 7 damage", "weapon.axe", storage.ONAXE, "Found on expeditions"),
-            ("buzzsaw", "Buzzsaw", "+ 10 damage", "weapon.buzzsaw", storage.ONBUZZSAW, "Found in a chest"),
+            ("unarmed", "Fists", "weapon.fists", storage.ONUNARMED, null),
+            ("pole", "Wooden pole", "weapon.pole", storage.ONPOLE, "Found on expeditions"),
+            ("shiv", "Shiv", "weapon.shiv", storage.ONSHIV, "Found on expeditions"),
+            ("pickaxe", "Pickaxe", "weapon.pickaxe", storage.ONPICKAXE, "Found on expeditions"),
+            ("axe", "Axe", "weapon.axe", storage.ONAXE, "Found on expeditions"),
+            ("buzzsaw", "Buzzsaw", "weapon.buzzsaw", storage.ONBUZZSAW, "Found in a chest"),
         };
         var weaponSlots = new Slot[w.Length];
         for (int i = 0; i < w.Length; i++)
-            weaponSlots[i] = BuildSlot(weapons, w[i].Name, w[i].Title, w[i].Caption, w[i].Picture,
+            weaponSlots[i] = BuildSlot(weapons, w[i].Name, w[i].Title, Damage(WEPONEQUIP.Bonus[i]), w[i].Picture,
                 (i % 3) * 174, (i / 3) * (SlotHeight + 12), 160, w[i].Press, "Held", w[i].Locked);
 
         Text(card, "maskshead", "Masks", 268, 340, 300, 30, size: 22, bold: true);
@@ -111,6 +112,9 @@ public static class CampStorage
         SurvivorFigure.Dress(scene, card, man, woman, followWeapon: true);
         scene.Add(card, new SurvivorNameTag { name = nameLabel });
     }
+
+    private static string Damage(int bonus) =>
+        "+ " + bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " damage";
 
     /// <summary>
     /// One slot: a ring behind it while held or worn, the item's picture and name on a quiet button, a

@@ -23,26 +23,27 @@ public sealed class WEPONEQUIP : Component
     /// <summary>Read "equip" every frame rather than only when the scene starts.</summary>
     public bool follow;
 
+    /// <summary>The damage bonus of each weapon code, fists to buzzsaw; the chest's rare prize hits hardest.</summary>
+    public static readonly IReadOnlyList<int> Bonus = [0, 2, 3, 5, 7, 10];
+
     public override void OnStart() => equip = Store.GetInt(SaveKeys.Equip);
 
     public override void OnFrame()
     {
         if (follow) equip = Store.GetInt(SaveKeys.Equip);
         string sprite;
-        int bonus;
         switch (equip)
         {
-            case 0: sprite = unarmed; bonus = 0; break;
-            case 1: sprite = pole; bonus = 2; break;
-            case 2: sprite = shiv; bonus = 3; break;
-            case 3: sprite = pickaxe; bonus = 5; break;
-            case 4: sprite = axe; bonus = 7; break;
-            // The chest's rare prize hits hardest.
-            case 5: sprite = buzzsaw; bonus = 10; break;
-            default: return;
+            case 0: sprite = unarmed; break;
+            case 1: sprite = pole; break;
+            case 2: sprite = shiv; break;
+            case 3: sprite = pickaxe; break;
+            case 4: sprite = axe; break;
+            case 5: sprite = buzzsaw; break;
+            default: return; // no such weapon: the figure and the bonus stay as they are
         }
         male.Sprite = sprite;
         female.Sprite = sprite;
-        Store.SetInt(SaveKeys.WeaponDamage, bonus);
+        Store.SetInt(SaveKeys.WeaponDamage, Bonus[equip]);
     }
 }

@@ -53,6 +53,8 @@ public class StorageTests
         Assert.False(s.nomask.Interactable);
         Assert.True(s.mgas.Interactable && s.mskull.Interactable && s.mclown.Interactable);
         Assert.True(s.E.Active && s.F.Active && s.G.Active);
+        Assert.Equal("+ 0 damage", game.Node<Label>("panels/storage/weapons/unarmed/button/caption").Text);
+        Assert.Equal("+ 10 damage", game.Node<Label>("panels/storage/weapons/buzzsaw/button/caption").Text);
     }
 
     [Theory]
