@@ -211,7 +211,7 @@ public static class CampStorage
     /// <summary>The survivor by the town hall, dressed as stored; a tap opens the storage.</summary>
     private static void BuildCampSurvivor(TownContext town)
     {
-        var spot = Group(town.Plots, "survivor", 766, 160, 84, 166);
+        var spot = Group(town.Plots, "survivor", 756, 160, 84, 166);
         Fill(spot, "shadow", Palette.Ink.WithAlpha(0.22f), 8, 120, 52, 10, radius: 5);
         var (man, woman) = SurvivorFigure.Pair(spot, 0, 0, 64, 128);
         var tag = Fill(spot, "tag", Palette.SlateDark.WithAlpha(0.85f), -10, 136, 84, 24, radius: 12);
