@@ -24,7 +24,7 @@ internal static class CommandLine
 
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
         In the game: Esc closes the top card, F11 toggles full screen.
-        Exit codes: 0 done, 1 the save cannot be used, 2 bad command line or script, 3 script target not found.
+        Exit codes: 0 done, 1 the save cannot be used or there is no display, 2 bad command line or script, 3 script target not found.
 
         """;
 

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
 
 namespace Ashcamp.Desktop;
 
@@ -6,12 +7,18 @@ namespace Ashcamp.Desktop;
 internal sealed class DesktopLog : ILog, IDisposable
 {
     private readonly TextWriter console;
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
 
     public DesktopLog(string? path, TextWriter console)
     {
         this.console = console;
         if (path == null) return;
+        if (FileKind.NotARegularFile(path) is string kind)
+        {
+            // A pipe would block the game here until something read it.
+            console.WriteLine($"ashcamp: cannot write the log {path} (it is {kind}, not a file); logging to the terminal only.");
+            return;
+        }
         try
         {
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
@@ -27,17 +34,48 @@ internal sealed class DesktopLog : ILog, IDisposable
     public void Write(string line)
     {
         console.WriteLine(line);
-        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+        ToFile(line);
     }
 
     /// <summary>Details a player need not see in the terminal: to the file, or to the terminal when there is none.</summary>
     public void Record(string text)
     {
-        if (file == null) console.WriteLine(text);
-        else file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+        if (!ToFile(text)) console.WriteLine(text);
     }
 
     public string? Path { get; private set; }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => Drop();
+
+    /// <summary>A log that cannot be written (a full disk) goes quiet: the game must not stop for it.</summary>
+    private bool ToFile(string text)
+    {
+        if (file == null) return false;
+        try
+        {
+            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+            return true;
+        }
+        catch (IOException e)
+        {
+            console.WriteLine($"ashcamp: cannot write the log {Path} ({e.Message}); logging to the terminal only.");
+            Drop();
+            return false;
+        }
+    }
+
+    private void Drop()
+    {
+        var closing = file;
+        file = null;
+        Path = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What was still buffered has no room to go; the terminal had every line.
+        }
+    }
 }

@@ -70,6 +70,14 @@ catch (SaveException e)
     return Fail(1, e.Message);
 }
 
+// Said now, so a start that goes no further than this still tells where a damaged save went.
+if (store.OpenNotice is string notice) log.Write(notice);
+if (DisplayProbe.WhyNoDisplay() is string noDisplay)
+{
+    store.Dispose();
+    return Fail(1, DisplayProbe.Message(noDisplay));
+}
+
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ashcamp");
@@ -104,11 +112,7 @@ host.SceneLoaded += scene =>
     text.Forget();
 };
 
-if (store.OpenNotice is string notice)
-{
-    log.Write(notice);
-    toast.Show(notice, 10);
-}
+if (store.OpenNotice is string shown) toast.Show(shown, 10);
 host.LoadTitle();
 var runner = script == null ? null
     : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas), Console.Error, options.Script!);
@@ -174,6 +178,8 @@ if (failure != null)
 {
     log.Record(failure.ToString());
     store.Abandon();
+    // A save that can no longer be written (a full disk, say) is no fault of the game: its own line.
+    if (failure is SaveException unsaved) return Fail(1, unsaved.Message);
     return Fail(1, $"the game stopped on an unexpected error ({failure.GetType().Name}: {failure.Message}); " +
                    $"everything up to the last frame is saved. Details are in {log.Path ?? "the terminal"}.");
 }

@@ -16,6 +16,7 @@ public sealed class GameHost
 
     private readonly ISceneCatalog scenes;
     private readonly Queue<Action> queuedInput = new();
+    private readonly Dictionary<Type, object> state = new();
     private bool tapQueued;
     private string? requestedScene;
 
@@ -53,9 +54,11 @@ public sealed class GameHost
     {
         if (!scenes.SceneNames.Contains(name))
             throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
+        DropScene();
         requestedScene = null;
         var scene = new Scene(this, name);
         Scene = scene;
+        ClassSlots.Claim(scene);
         scenes.Build(scene);
         scene.CreateActive();
         scene.StartCreated();
@@ -72,6 +75,7 @@ public sealed class GameHost
     {
         (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
         InFrame = true;
+        if (Scene != null) ClassSlots.Claim(Scene);
         Time.DeltaTime = dt;
         Time.FrameCount++;
 
@@ -107,6 +111,7 @@ public sealed class GameHost
     public bool Click(Button button)
     {
         if (!CanClick(button)) return false;
+        ClassSlots.Claim(Scene!);
         button.OnClick!();
         return true;
     }
@@ -118,7 +123,9 @@ public sealed class GameHost
     public void Submit(TextInput field, string text)
     {
         field.Text = text;
-        if (field.ActiveInHierarchy) field.OnSubmit?.Invoke();
+        if (!field.ActiveInHierarchy || !IsInScene(field)) return;
+        ClassSlots.Claim(Scene!);
+        field.OnSubmit?.Invoke();
     }
 
     public void QueueSubmit(TextInput field) => queuedInput.Enqueue(() =>
@@ -131,16 +138,37 @@ public sealed class GameHost
 
     public T? Find<T>() where T : Component => Scene?.Find<T>();
 
-    /// <summary>As if the game were closed and started again: commit, drop the scene, move the clock, title scene.</summary>
+    /// <summary>As if the game were closed and started again: drop the scene, commit, move the clock, title scene.</summary>
     public void Restart(TimeSpan offline)
     {
+        DropScene();
         Store.Commit();
-        Scene = null;
         requestedScene = null;
         queuedInput.Clear();
         tapQueued = false;
         (Clock as ManualClock)?.Advance(offline);
         LoadTitle();
+    }
+
+    /// <summary>
+    /// The host's own object of type <typeparamref name="T"/>, made on first use: state that outlives
+    /// a scene belongs here, never in a static field, so two hosts in one process share none of it.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (state.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = new T();
+        state[typeof(T)] = made;
+        return made;
+    }
+
+    // Its components hear it go, then none of them can reach the game and no slot holds them.
+    private void DropScene()
+    {
+        var old = Scene;
+        if (old == null) return;
+        Scene = null;
+        old.Drop();
     }
 
     private bool IsInScene(Node node)

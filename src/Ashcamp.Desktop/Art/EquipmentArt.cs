@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Ashcamp.Desktop.Art;
 
 /// <summary>
-/// The storage's own pictures: the bare fists and the bare face for its first slots, and the padlock
-/// over what is not owned yet. Square, like the items beside them.
+/// The storage's own pictures: the bare fists and the bare face for its first slots. Square, like the
+/// items beside them.
 /// </summary>
 internal static class EquipmentArt
 {
@@ -16,7 +16,6 @@ internal static class EquipmentArt
     {
         t.Add("weapon.fists", 100, 100, Fists);
         t.Add("mask.none", 100, 100, BareFace);
-        t.Add("icon.lock", 100, 100, Padlock);
     }
 
     static void Fists()
@@ -65,21 +64,5 @@ internal static class EquipmentArt
         Pen.Curve(38, 72, 50, 80, 62, 72, 2.6f, Ink.Line);
         Pen.Ellipse(34, 64, 5, 3, Ink.Fade(Ink.Rust, 0.35f));
         Pen.Ellipse(66, 64, 5, 3, Ink.Fade(Ink.Rust, 0.35f));
-    }
-
-    static void Padlock()
-    {
-        Pen.Stroke(5f);
-        // a shackle over a heavy body with a keyhole
-        Pen.Ring(50, 42, 15, 24, 180, 360, Ink.Line);
-        Pen.Rect(26, 40, 9, 12, Ink.Line);
-        Pen.Rect(65, 40, 9, 12, Ink.Line);
-        Pen.Ring(50, 42, 18, 21, 180, 360, Ink.SlateLight);
-        Pen.Rect(29, 41, 3, 10, Ink.SlateLight);
-        Pen.Rect(68, 41, 3, 10, Ink.SlateLight);
-        Pen.RoundO(18, 46, 64, 46, 8, Ink.Ochre);
-        Pen.Round(22, 50, 26, 38, 6, Ink.OchreLight);
-        Pen.Circle(50, 64, 6, Ink.Line);
-        Pen.Tri(46, 66, 54, 66, 50, 80, Ink.Line);
     }
 }

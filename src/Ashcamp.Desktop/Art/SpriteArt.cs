@@ -32,6 +32,7 @@ public static class SpriteArt
         CreatureArt.Register(t);
         ItemArt.Register(t);
         EquipmentArt.Register(t);
+        CraftingArt.Register(t);
         PlaceArtWild.Register(t);
         PlaceArtRuins.Register(t);
         return t;

@@ -3,34 +3,46 @@ namespace Ashcamp.Engine.Save;
 /// <summary>Renames a save that cannot be used out of the way, with its -wal and -shm companions.</summary>
 internal static class DamagedSave
 {
-    private static readonly string[] Companions = { "-wal", "-shm", "-journal" };
-
-    /// <summary>Moves the file to "save.db.damaged-YYYYMMDD-HHMMSS" (with a number if that is taken) and returns where it went.</summary>
-    public static string MoveAside(string path, DateTime now)
+    /// <summary>
+    /// Moves the file to "save.db.damaged-YYYYMMDD-HHMMSS" (with a number if that is taken), its
+    /// companions beside it, and returns the files that were actually moved, the save's own first.
+    /// </summary>
+    public static IReadOnlyList<string> MoveAside(string path, DateTime now)
     {
         string stem = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
         string target = stem;
         for (int n = 2; Taken(target); n++) target = $"{stem}-{n}";
 
+        var moved = new List<string>();
         try
         {
-            if (File.Exists(path) || Directory.Exists(path)) Move(path, target);
-            foreach (string suffix in Companions)
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
+            if (File.Exists(path))
+            {
+                File.Move(path, target);
+                moved.Add(target);
+            }
+            foreach (string suffix in SaveFiles.Companions)
+            {
+                if (!File.Exists(path + suffix)) continue;
+                File.Move(path + suffix, target + suffix);
+                moved.Add(target + suffix);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SaveFolderException(Path.GetDirectoryName(path) ?? ".", $"the damaged save could not be moved aside ({SaveFolder.Reason(e)})", e);
         }
-        return target;
+        return moved;
     }
+
+    /// <summary>"X", "X and Y", "X, Y and Z".</summary>
+    public static string Listed(IReadOnlyList<string> files) => files.Count switch
+    {
+        0 => "nowhere",
+        1 => files[0],
+        _ => string.Join(", ", files.Take(files.Count - 1)) + " and " + files[^1],
+    };
 
     private static bool Taken(string target) =>
-        File.Exists(target) || Directory.Exists(target) || Companions.Any(s => File.Exists(target + s));
-
-    private static void Move(string path, string target)
-    {
-        if (Directory.Exists(path)) Directory.Move(path, target);
-        else File.Move(path, target);
-    }
+        File.Exists(target) || Directory.Exists(target) || SaveFiles.Companions.Any(s => File.Exists(target + s));
 }

@@ -41,6 +41,12 @@ internal static class SaveFileCheck
                 reason = "its table is not the one Ashcamp writes";
                 return SaveFileState.Damaged;
             }
+            if (HasMoreThanPrefs(connection))
+            {
+                // A trigger or view would run inside every commit: one that deletes on update wipes the save.
+                reason = "it holds more than Ashcamp's table (a trigger, view, index or other table)";
+                return SaveFileState.Damaged;
+            }
             return SaveFileState.Ready;
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
@@ -82,6 +88,15 @@ internal static class SaveFileCheck
         }
         return !columns.Read();
     }
+
+    /// <summary>
+    /// Anything in the schema but the prefs table. SQLite's own statistics tables (from ANALYZE) are
+    /// left alone: they change no value and run nothing.
+    /// </summary>
+    private static bool HasMoreThanPrefs(SqliteConnection connection) =>
+        Scalar<long>(connection,
+            "SELECT count(*) FROM sqlite_schema WHERE NOT (type = $table AND (name = $prefs OR substr(name, 1, 11) = $stats))",
+            ("$table", "table"), ("$prefs", "prefs"), ("$stats", "sqlite_stat")) > 0;
 
     private static T Scalar<T>(SqliteConnection connection, string sql, params (string Name, object Value)[] parameters)
     {

@@ -9,6 +9,10 @@ internal static class SaveFolder
         {
             Directory.CreateDirectory(folder);
         }
+        catch (IOException e) when (SaveDiskFullException.IsDiskFull(e))
+        {
+            throw new SaveDiskFullException(folder, e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new SaveFolderException(folder, Reason(e), e);

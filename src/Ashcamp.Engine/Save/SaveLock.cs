@@ -23,7 +23,8 @@ internal sealed class SaveLock : IDisposable
         FileStream stream;
         try
         {
-            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a write that fails fails here, and disposing has nothing left to flush.
+            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException e) when (e.HResult is WouldBlock or MacWouldBlock or SharingViolation)
         {
@@ -31,7 +32,7 @@ internal sealed class SaveLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFolderException(folder, SaveFolder.Reason(e), e);
+            throw Refused(savePath, lockPath, folder, e);
         }
 
         try
@@ -40,15 +41,25 @@ internal sealed class SaveLock : IDisposable
             stream.SetLength(0);
             var pid = System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n");
             stream.Write(pid);
-            stream.Flush();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stream.Dispose();
-            throw new SaveFolderException(folder, SaveFolder.Reason(e), e);
+            throw Refused(savePath, lockPath, folder, e);
         }
         return new SaveLock(stream);
     }
 
     public void Dispose() => stream.Dispose();
+
+    /// <summary>Names the lock file when it is the lock file that refuses, and the folder only when the folder does.</summary>
+    private static SaveException Refused(string savePath, string lockPath, string folder, Exception e)
+    {
+        if (SaveDiskFullException.IsDiskFull(e)) return new SaveDiskFullException(savePath, e);
+        if (Directory.Exists(lockPath))
+            return new SaveException($"Ashcamp cannot use its lock file {lockPath}: it is a folder, not a file. Remove it while the game is closed.", e);
+        if (File.Exists(lockPath))
+            return new SaveException($"Ashcamp cannot use its lock file {lockPath}: {SaveFolder.Reason(e)}. Make it writable, or remove it while the game is closed.", e);
+        return new SaveFolderException(folder, SaveFolder.Reason(e), e);
+    }
 }

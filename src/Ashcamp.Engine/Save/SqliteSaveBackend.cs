@@ -11,6 +11,8 @@ namespace Ashcamp.Engine.Save;
 /// </summary>
 public sealed class SqliteSaveBackend : ISaveBackend
 {
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
 
     private readonly SaveLock saveLock;
@@ -62,8 +64,11 @@ public sealed class SqliteSaveBackend : ISaveBackend
     public static SqliteSaveBackend Open(string path)
     {
         string full = FullPath(path);
-        string folder = System.IO.Path.GetDirectoryName(full) ?? ".";
-        SaveFolder.Ensure(folder);
+        SaveFolder.Ensure(System.IO.Path.GetDirectoryName(full) ?? ".");
+        // A linked save is locked, journalled and moved aside where it really lives, so a copy of
+        // the game reaching it through the link and one reaching it directly share one lock.
+        full = FollowLinks(full);
+        SaveFiles.RefuseOddFiles(full);
         var saveLock = SaveLock.Acquire(full);
         try
         {
@@ -71,15 +76,17 @@ public sealed class SqliteSaveBackend : ISaveBackend
             var state = Inspect(full, out string reason);
             if (state == SaveFileState.Damaged)
             {
-                string movedTo = DamagedSave.MoveAside(full, DateTime.Now);
-                notice = $"The save could not be read ({reason}), so it was moved to {movedTo} and a new game begins.";
+                var moved = DamagedSave.MoveAside(full, DateTime.Now);
+                notice = $"The save could not be read ({reason}), so it was moved to {DamagedSave.Listed(moved)} and a new game begins.";
                 state = SaveFileState.Fresh;
             }
+            SaveFiles.CheckWritable(full);
 
             var connection = OpenReadWrite(full);
             try
             {
                 Prepare(connection, state == SaveFileState.Fresh);
+                ProbeWrite(connection);
                 return new SqliteSaveBackend(full, saveLock, connection, notice);
             }
             catch
@@ -87,6 +94,11 @@ public sealed class SqliteSaveBackend : ISaveBackend
                 connection.Dispose();
                 throw;
             }
+        }
+        catch (SqliteException e) when (OutOfRoom(e, full))
+        {
+            saveLock.Dispose();
+            throw new SaveDiskFullException(full, e);
         }
         catch (SqliteException e)
         {
@@ -97,6 +109,22 @@ public sealed class SqliteSaveBackend : ISaveBackend
         {
             saveLock.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>SQLITE_FULL, or an I/O error on a disk with no room left (SQLite words a failed -shm growth so).</summary>
+    internal static bool OutOfRoom(SqliteException e, string path) =>
+        (e.SqliteErrorCode & 0xFF) == SqliteFull || ((e.SqliteErrorCode & 0xFF) == SqliteIoError && DiskIsFull(path));
+
+    internal static bool DiskIsFull(string path)
+    {
+        try
+        {
+            return new DriveInfo(System.IO.Path.GetDirectoryName(path) ?? ".").AvailableFreeSpace < 1024 * 1024;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -158,11 +186,6 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private static SaveFileState Inspect(string path, out string reason)
     {
         reason = "";
-        if (Directory.Exists(path))
-        {
-            reason = "it is a folder, not a file";
-            return SaveFileState.Damaged;
-        }
         if (!File.Exists(path))
         {
             // SQLite deletes a WAL it finds beside a missing file, and it may hold the only copy of
@@ -172,17 +195,54 @@ public sealed class SqliteSaveBackend : ISaveBackend
             return SaveFileState.Damaged;
         }
 
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        // Even a read-only connection creates a -wal and -shm, with the save's own permissions: left
+        // behind read-only, they would refuse every later start once the save is writable again.
+        bool hadWal = File.Exists(path + "-wal"), hadShm = File.Exists(path + "-shm");
         try
         {
-            connection.Open();
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            try
+            {
+                connection.Open();
+            }
+            catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+            {
+                reason = "SQLite cannot open it";
+                return SaveFileState.Damaged;
+            }
+            return SaveFileCheck.Inspect(connection, path, out reason);
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
+        finally
         {
-            reason = "SQLite cannot open it";
-            return SaveFileState.Damaged;
+            SaveFiles.RemoveCreated(path, hadWal, hadShm);
         }
-        return SaveFileCheck.Inspect(connection, path, out reason);
+    }
+
+    /// <summary>
+    /// Takes and drops the write lock, writing nothing: SQLite refuses here, before the window opens,
+    /// what it would otherwise refuse on the first frame's commit.
+    /// </summary>
+    private static void ProbeWrite(SqliteConnection connection)
+    {
+        Execute(connection, "BEGIN IMMEDIATE");
+        Execute(connection, "ROLLBACK");
+    }
+
+    private static string FollowLinks(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).LinkTarget == null) return path;
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException e)
+        {
+            throw new SaveException($"Ashcamp cannot use its save {path}: it is a link that leads nowhere usable ({e.Message.TrimEnd('.')}).", e);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return path;
+        }
     }
 
     private static SqliteConnection OpenReadWrite(string path)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using SQLitePCL;
 
@@ -76,7 +77,7 @@ internal sealed class SqliteStatements : IDisposable
 
     private void BindRow(sqlite3_stmt statement, int offset, string key, in SaveValue value)
     {
-        BindKey(statement, offset + 1, key);
+        BindText(statement, offset + 1, key);
         switch (value.Kind)
         {
             case SaveKind.Int:
@@ -92,23 +93,42 @@ internal sealed class SqliteStatements : IDisposable
                 break;
             default:
                 Bind(raw.sqlite3_bind_text(statement, offset + 2, PrefsFormat.StringKind));
-                Bind(raw.sqlite3_bind_text16(statement, offset + 3, (value.String ?? "").AsSpan()));
+                BindText(statement, offset + 3, value.String ?? "");
                 break;
         }
     }
 
-    /// <summary>Keys go in as UTF-8, the file's own encoding, so SQLite need not convert them again.</summary>
-    private void BindKey(sqlite3_stmt statement, int index, string key)
+    /// <summary>
+    /// Keys and texts go in as UTF-8, the file's own encoding. Bound as UTF-16, a text starting with
+    /// U+FEFF or U+FFFE would be taken for a byte-order mark: dropped, or the rest byte-swapped.
+    /// </summary>
+    private void BindText(sqlite3_stmt statement, int index, string text)
     {
-        if (key.Length > 80)
+        if (text.Length == 0)
         {
-            Bind(raw.sqlite3_bind_text16(statement, index, key.AsSpan()));
+            // An empty span binds a null pointer, which SQLite stores as NULL, not as "".
+            Bind(raw.sqlite3_bind_text(statement, index, ""));
             return;
         }
-        Span<byte> utf8 = stackalloc byte[240];
-        int length = Encoding.UTF8.GetBytes(key, utf8);
-        // SQLite copies the bytes before this returns, so the stack buffer may go.
-        Bind(raw.sqlite3_bind_text(statement, index, utf8[..length]));
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (most <= 256)
+        {
+            Span<byte> small = stackalloc byte[256];
+            int length = Encoding.UTF8.GetBytes(text, small);
+            // SQLite copies the bytes before this returns, so the buffer may go.
+            Bind(raw.sqlite3_bind_text(statement, index, small[..length]));
+            return;
+        }
+        byte[] rented = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            int length = Encoding.UTF8.GetBytes(text, rented);
+            Bind(raw.sqlite3_bind_text(statement, index, rented.AsSpan(0, length)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
     }
 
     private sqlite3_stmt Prepare(string sql)
@@ -130,6 +150,10 @@ internal sealed class SqliteStatements : IDisposable
         if (rc != raw.SQLITE_OK) throw Failure(rc);
     }
 
-    private SaveException Failure(int rc) =>
-        new($"Ashcamp could not write its save {path}: {raw.sqlite3_errmsg(db).utf8_to_string()} (SQLite code {rc}).");
+    private SaveException Failure(int rc)
+    {
+        if ((rc & 0xFF) == raw.SQLITE_FULL || ((rc & 0xFF) == raw.SQLITE_IOERR && SqliteSaveBackend.DiskIsFull(path)))
+            return new SaveDiskFullException(path);
+        return new($"Ashcamp could not write its save {path}: {raw.sqlite3_errmsg(db).utf8_to_string()} (SQLite code {rc}).");
+    }
 }

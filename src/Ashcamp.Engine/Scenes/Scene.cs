@@ -1,9 +1,13 @@
 using System.Collections;
+using System.Reflection;
 using Ashcamp.Engine.Ui;
 
 namespace Ashcamp.Engine.Scenes;
 
-/// <summary>A loaded scene: its node tree, its components in registration order, its running timers.</summary>
+/// <summary>
+/// A loaded scene: its node tree, its components in registration order, its running timers. It is live
+/// from its build until the host drops it; after that none of its components can reach the game.
+/// </summary>
 public sealed class Scene
 {
     private readonly List<Component> components = new();
@@ -22,9 +26,17 @@ public sealed class Scene
     public Panel Root { get; }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>False once the host has dropped the scene.</summary>
+    public bool Live { get; private set; } = true;
+
+    /// <summary>What the class-wide slots held for this scene while another host's scene held them.</summary>
+    internal List<(FieldInfo Field, Component Value)> HeldSlots { get; } = new();
+
     /// <summary>Registers a component on a node; components run in the order they are added.</summary>
     public T Add<T>(Node node, T component) where T : Component
     {
+        if (component.Owner != null) throw new InvalidOperationException($"{typeof(T).Name} is already in a scene.");
+        ClassSlots.Of(component.GetType());
         component.Bind(this, node);
         node.Attach(component);
         components.Add(component);
@@ -80,6 +92,27 @@ public sealed class Scene
                 c.OnStart();
             }
             c.OnFrame();
+        }
+    }
+
+    /// <summary>
+    /// Every created component hears that the scene goes; then the scene is dead, its timers stop, and
+    /// the class-wide slots that still hold its components are cleared.
+    /// </summary>
+    internal void Drop()
+    {
+        if (!Live) return;
+        try
+        {
+            foreach (var c in components)
+                if (c.Created) c.OnDrop();
+        }
+        finally
+        {
+            Live = false;
+            sequences.Clear();
+            startedThisFrame.Clear();
+            ClassSlots.Release(this);
         }
     }
 

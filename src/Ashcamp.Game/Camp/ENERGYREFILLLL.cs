@@ -17,14 +17,20 @@ public sealed class ENERGYREFILLLL : Component
     public string gameId = "";
     public bool testMode;
 
+    // An answer may still be on its way when the camp is left; it then belongs to no live camp.
+    private bool dropped;
+
     public override void OnCreate() => Adverts.Initialize(gameId, testMode);
 
     public override void OnFrame() => energy = Store.GetInt(SaveKeys.Energy);
+
+    public override void OnDrop() => dropped = true;
 
     public void REFILLEN() => Adverts.Show(Placement, HandleShowResult);
 
     public void HandleShowResult(AdvertResult sr)
     {
+        if (dropped) return;
         // Sets, never adds: last frame's copy decides, so two results at once still give 5.
         if (sr == AdvertResult.Finished && energy <= 4) Store.SetInt(SaveKeys.Energy, 5);
     }

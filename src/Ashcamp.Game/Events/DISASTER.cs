@@ -39,6 +39,8 @@ public sealed class DISASTER : CampStocks
     {
         instance = this;
         time = countdown.Resume(Store, timemasterI.instance!);
+        // The warned kind survives a reload: a raid the player prepared for stays a raid.
+        choice = Store.GetInt(SaveKeys.DisasterKind) == 1 ? 1 : 0;
     }
 
     public override void OnFrame()
@@ -53,7 +55,19 @@ public sealed class DISASTER : CampStocks
         disstart = Store.GetInt(SaveKeys.DisasterStarted);
 
         // Only the frame right after the camp is named starts at exactly three days.
-        if (time == Cycle) choice = Random.Range(0, 2);
+        if (time == Cycle)
+        {
+            choice = Random.Range(0, 2);
+            Store.SetInt(SaveKeys.DisasterKind, choice);
+        }
+
+        // No strike in the store but its sound still on: the save was wiped mid-strike. The strike is over.
+        if (disstart == 0 && (sstorm.Enabled || wwar.Enabled))
+        {
+            sstorm.Enabled = false;
+            wwar.Enabled = false;
+            stormAlert.Hide();
+        }
 
         if (time <= 0 && disstart == 0 && named == 1)
         {

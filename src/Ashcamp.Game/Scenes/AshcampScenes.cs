@@ -12,6 +12,12 @@ public sealed class AshcampScenes : ISceneCatalog
         [SceneName.Town] = TownScene.Build,
     };
 
+    /// <summary>
+    /// Registers the camp's building components in the reverse order. The shared countdown must survive
+    /// a restart whichever building runs last; tests turn this on to show that it does.
+    /// </summary>
+    public bool ReverseBuildings { get; init; }
+
     public string TitleScene => SceneName.Title;
     public IEnumerable<string> SceneNames => Builders.Keys;
 

@@ -7,12 +7,6 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The six building plots, their upgrade sections, and the building components.</summary>
 public static class CampBuildings
 {
-    /// <summary>
-    /// Register the building components in the reverse order. The shared countdown must survive a
-    /// restart whichever building runs last; tests turn this on to show that it does.
-    /// </summary>
-    public static bool ReverseOrder { get; set; }
-
     public static void Build(TownContext town)
     {
         var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
@@ -36,7 +30,7 @@ public static class CampBuildings
             (hallPlot, hall.Building, hall.Section),
             (resPlot, res.Building, res.Section),
         };
-        if (ReverseOrder) Array.Reverse(buildings);
+        if (scene.Host.Scenes is AshcampScenes { ReverseBuildings: true }) Array.Reverse(buildings);
         foreach (var b in buildings) scene.Add(b.Plot.Root, b.Building);
         foreach (var b in buildings)
         {

@@ -137,7 +137,7 @@ public static class CampStorage
         {
             // Opaque: what is not owned shows its name and where it comes from, not its picture.
             lockPanel = Fill(tile, "lock", Palette.Slate, 0, 0, w, SlotHeight, radius: 12);
-            Picture(lockPanel, "padlock", "icon.lock", (w - 40) / 2, 8, 40, 40);
+            Picture(lockPanel, "padlock", "icon.lock", (w - 36) / 2, 7, 36, 40);
             Text(lockPanel, "name", title, 2, 52, w - 4, 22, size: 17, align: TextAlign.Center, color: Palette.Bone, bold: true);
             Text(lockPanel, "text", locked, 2, 76, w - 4, 20, size: 13, align: TextAlign.Center, color: Palette.BoneDark);
         }

@@ -82,7 +82,8 @@ public static class CampSurvivor
         Button(ask, "cancel", "Cancel", 28, 166, 210, 56, confirm.Cancel, ButtonStyle.Plain, size: 22);
         Button(ask, "confirm", "Delete", 262, 166, 210, 56, confirm.Confirm, ButtonStyle.Danger, size: 22);
 
-        var notice = Shade(town.Modals, "deleted");
+        // Over the naming panel that the wipe brings up on the next frame, until the player dismisses it.
+        var notice = Shade(town.Notices, "deleted");
         var told = Card(notice, "card", "Camp deleted", 390, 240, 500, 230, onClose: confirm.CloseNotice, active: true);
         notice.CloseButton = told.CloseButton;
         Text(told, "text", "Camp deleted. Restart the game to begin anew.", 28, 72, 444, 60, size: 22, wrap: true);

@@ -19,6 +19,7 @@ public sealed class TownContext
         Hud = UiKit.Group(root, "hud", 0, 0, 1280, 720);
         Panels = UiKit.Group(root, "panels", 0, 0, 1280, 720);
         Modals = UiKit.Group(root, "modals", 0, 0, 1280, 720);
+        Notices = UiKit.Group(root, "notices", 0, 0, 1280, 720);
     }
 
     public Scene Scene { get; }
@@ -35,6 +36,8 @@ public sealed class TownContext
     public Panel Panels { get; }
     /// <summary>The daily situation, the naming panel, the tutorial, confirmations.</summary>
     public Panel Modals { get; }
+    /// <summary>What the player must read before anything else: over every modal, even one shown later.</summary>
+    public Panel Notices { get; }
 
     // The menu panels (hidden cards); built by the camp's panel builder.
     public Panel Stats { get; set; } = null!;

@@ -30,6 +30,7 @@ public static class TownScene
         CampPanels.Build(town);
         CampEvents.Build(town);
         CampBuildings.Build(town);
+        CampCrafting.Build(town);
         CampHud.Build(town);
         CampStorage.Build(town);
         CampSurvivor.Build(town);

@@ -5,19 +5,18 @@ namespace Ashcamp.Game.State;
 
 /// <summary>
 /// The saved moment of the frame under way. Every timed component saves it each frame; formatting it
-/// once per frame keeps the camp from building a new string for each of them.
+/// once per frame keeps the camp from building a new string for each of them. One per host
+/// (<c>GameHost.State</c>), so two games in one process never hand each other their moment.
 /// </summary>
-internal static class FrameMoment
+internal sealed class FrameMoment
 {
-    private static FrameTime? owner;
-    private static long frame = -1;
-    private static string text = "";
+    private long frame = -1;
+    private string text = "";
 
-    public static string Text(FrameTime time, IClock clock)
+    public string Text(FrameTime time, IClock clock)
     {
-        if (!ReferenceEquals(owner, time) || frame != time.FrameCount)
+        if (frame != time.FrameCount)
         {
-            owner = time;
             frame = time.FrameCount;
             text = SavedMoment.Format(clock.Now);
         }

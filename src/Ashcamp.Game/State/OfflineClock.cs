@@ -27,5 +27,8 @@ public abstract class OfflineClock : Component
         return (float)span.TotalSeconds;
     }
 
-    public void SaveDate() => Store.SetString(saveLocation, FrameMoment.Text(Time, Clock));
+    public void SaveDate() => Store.SetString(saveLocation, Moment.Text(Time, Clock));
+
+    // The host's one formatted moment of this frame, shared by the ten clocks.
+    private FrameMoment Moment => Host.State<FrameMoment>();
 }

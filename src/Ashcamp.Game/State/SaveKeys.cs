@@ -79,6 +79,25 @@ public static class SaveKeys
     public const string WeaponTime = "timeg";
     public const string TimerSoldier = "timerstarts";
     public const string SoldierTime = "timeh";
+    // Selection keys (int): 1 for the recipe A, B or C that runs on the line, else 0.
+    public const string MedicineSelA = "Msela";
+    public const string MedicineSelB = "Mselb";
+    public const string MedicineSelC = "Mselc";
+    public const string GasSelA = "Gsela";
+    public const string GasSelB = "Gselb";
+    public const string GasSelC = "Gselc";
+    public const string TechSelA = "Tsela";
+    public const string TechSelB = "Tselb";
+    public const string TechSelC = "Tselc";
+    public const string ToolSelA = "tosela";
+    public const string ToolSelB = "toselb";
+    public const string ToolSelC = "toselc";
+    public const string WeaponSelA = "wsela";
+    public const string WeaponSelB = "wselb";
+    public const string WeaponSelC = "wselc";
+    public const string SoldierSelA = "ssela";
+    public const string SoldierSelB = "sselb";
+    public const string SoldierSelC = "sselc";
 
     // Camp events.
     /// <summary>float: countdown to the next daily situation.</summary>
@@ -89,6 +108,8 @@ public static class SaveKeys
     public const string DisasterStarted = "disstart";
     /// <summary>int: kind of the strike under way: 0 none, 1 storm, 2 raid.</summary>
     public const string StrikeKind = "stormm";
+    /// <summary>int: kind drawn for the coming disaster, 0 storm, 1 raid; written when drawn, read when the camp starts (missing: storm).</summary>
+    public const string DisasterKind = "disasterkind";
 
     // Expeditions.
     /// <summary>int: place of the current expedition, 0 none, 1 to 5 the places.</summary>

@@ -13,6 +13,9 @@ public sealed class nametown : Component
     public Label namee = null!;
     public string Charname = "";
     public int named;
+    // The plaque's text and the stored name it came from: cut once per change, not once per frame.
+    private string? shownFrom;
+    private string shown = "";
 
     public override void OnFrame()
     {
@@ -20,7 +23,14 @@ public sealed class nametown : Component
         if (named == 0) namepan.Show();
         else if (named == 1) namepan.Hide();
         Charname = Store.GetString(SaveKeys.CampName);
-        namee.Text = Charname;
+        if (!ReferenceEquals(Charname, shownFrom))
+        {
+            // A name edited into the save by hand may be longer than the field allows: shown cut to
+            // what the field would keep, never laid out whole.
+            shownFrom = Charname;
+            shown = TextInput.Clean(Charname, nameField.MaxLength);
+        }
+        namee.Text = shown;
     }
 
     public void OnSubmit()

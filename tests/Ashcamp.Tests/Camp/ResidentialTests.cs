@@ -1,5 +1,4 @@
 using Ashcamp.Engine.Ui;
-using Ashcamp.Game.Buildings;
 using static Ashcamp.Game.State.SaveKeys;
 
 namespace Ashcamp.Tests.Camp;
@@ -26,27 +25,40 @@ public class ResidentialTests
         Assert.Equal("Level 1 / 9", game.Node<Label>("panels/upgrade/residential/level").Text);
     }
 
-    public static TheoryData<int> PaidLevels() => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    // Level, scrap, countdown, cost, benefit: the residential area's paid rows.
+    public static TheoryData<int, int, int, string, string> PaidLevels() => new()
+    {
+        { 1, 30, 60, "- 30", "+ 10" },
+        { 2, 70, 600, "- 70", "+ 20" },
+        { 3, 100, 1800, "- 100", "+ 30" },
+        { 4, 200, 3700, "- 200", "+ 30" },
+        { 5, 350, 7800, "- 350", "+ 30" },
+        { 6, 500, 8000, "- 500", "+ 30" },
+        { 7, 700, 9000, "- 700", "+ 30" },
+        { 8, 1000, 11000, "- 1000", "+ 30" },
+    };
+
+    // Countdown of each upgrade from level 0 to 8.
+    private static readonly int[] Seconds = { 5, 60, 600, 1800, 3700, 7800, 8000, 9000, 11000 };
 
     [Theory]
     [MemberData(nameof(PaidLevels))]
-    public void Exactly_the_scrap_of_a_row_is_offered_and_paid_and_one_less_is_not(int level)
+    public void Exactly_the_scrap_of_a_row_is_offered_and_paid_and_one_less_is_not(int level, int price, int seconds, string cost, string benefit)
     {
-        var row = upgraderes.Rows[level];
-        foreach (int scrap in new[] { row.Scrap - 1, row.Scrap })
+        foreach (int scrap in new[] { price - 1, price })
         {
             var game = CampGame.Camp((ResidentialLevel, level), (TownHallLevel, 5), (Scrap, scrap), (Unemployed, 4)).Enter();
             game.Open("residential");
-            bool enough = scrap == row.Scrap;
+            bool enough = scrap == price;
 
             Assert.Equal(enough, game.Res.Upgrade.Interactable);
-            Assert.Equal((UpgradeRow.Minus(row.Scrap), UpgradeRow.Plus(row.Gain)), (game.Res.cost.Text, game.Res.benefit.Text));
+            Assert.Equal((cost, benefit), (game.Res.cost.Text, game.Res.benefit.Text));
             Assert.Equal("res." + "ABCDEFGH"[level - 1], game.Res.resarea.Sprite);
             game.Res.ONUPGRADE();
 
             Assert.Equal(enough ? (0, 1) : (scrap, 0), (game.Int(Scrap), game.Int(TimerResidential)));
             Assert.Equal(4, game.Int(Unemployed));
-            if (enough) Assert.Equal(row.Seconds, game.Res.time);
+            if (enough) Assert.Equal(seconds, game.Res.time);
         }
     }
 
@@ -77,7 +89,7 @@ public class ResidentialTests
         for (int level = 0; level < 9; level++)
         {
             Assert.True(game.Host.Click(game.Res.Upgrade), $"level {level} not offered");
-            game.Host.Frame(upgraderes.Rows[level].Seconds);
+            game.Host.Frame(Seconds[level]);
             game.Run();
             Assert.Equal(level + 1, game.Int(ResidentialLevel));
         }

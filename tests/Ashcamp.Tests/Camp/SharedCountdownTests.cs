@@ -15,33 +15,26 @@ public class SharedCountdownTests
     [InlineData("residential", true)]
     public void A_restart_mid_upgrade_keeps_the_time_left_whatever_order_the_buildings_run_in(string plot, bool reversed)
     {
-        CampBuildings.ReverseOrder = reversed;
-        try
-        {
-            // Town hall 1 -> 2 takes 3600 s; residential 3 -> 4 takes 1800 s.
-            var game = CampGame.Camp((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
-            game.Open(plot);
-            BuildingUpgrade building = plot == "townhall" ? game.Hall : game.Res;
-            int seconds = building.Table[building.Level].Seconds;
-            Assert.True(game.Host.Click(building.UpgradeButton));
-            game.Host.RunFor(10);
-            Assert.Equal(seconds - 10, game.Store.GetFloat(BuildingTime), 0.1f);
+        // Town hall 1 -> 2 takes 3600 s; residential 3 -> 4 takes 1800 s.
+        var game = new CampGame(scenes: new AshcampScenes { ReverseBuildings = reversed }).Made().Quiet()
+            .With((TownHallLevel, 1), (ResidentialLevel, 3), (Scrap, 500), (Unemployed, 10)).Enter();
+        game.Open(plot);
+        BuildingUpgrade building = plot == "townhall" ? game.Hall : game.Res;
+        int seconds = plot == "townhall" ? 3600 : 1800;
+        Assert.True(game.Host.Click(building.UpgradeButton));
+        game.Host.RunFor(10);
+        Assert.Equal(seconds - 10, game.Store.GetFloat(BuildingTime), 0.1f);
 
-            game.Reopen(TimeSpan.FromSeconds(600));
+        game.Reopen(TimeSpan.FromSeconds(600));
 
-            building = plot == "townhall" ? game.Hall : game.Res;
-            Assert.Equal(1, game.Int(building.Keys.Flag));
-            Assert.Equal(seconds - 610, building.time, 0.2f);
-            Assert.Equal(seconds - 610, game.Store.GetFloat(BuildingTime), 0.2f);
-            Assert.Equal((1, 3), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
+        building = plot == "townhall" ? game.Hall : game.Res;
+        Assert.Equal(1, game.Int(plot == "townhall" ? TimerTownHall : TimerResidential));
+        Assert.Equal(seconds - 610, building.time, 0.2f);
+        Assert.Equal(seconds - 610, game.Store.GetFloat(BuildingTime), 0.2f);
+        Assert.Equal((1, 3), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
 
-            game.Reopen(TimeSpan.FromSeconds(seconds));
-            Assert.Equal(plot == "townhall" ? (2, 3) : (1, 4), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
-        }
-        finally
-        {
-            CampBuildings.ReverseOrder = false;
-        }
+        game.Reopen(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(plot == "townhall" ? (2, 3) : (1, 4), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Ashcamp.Game.Buildings;
 using Ashcamp.Game.State;
 using static Ashcamp.Game.State.SaveKeys;
 
@@ -61,8 +60,8 @@ public class TownHallTests
     [MemberData(nameof(Shortfalls))]
     public void One_short_of_any_cost_disables_the_button_and_the_handler_pays_nothing(int level, string shortKey)
     {
-        var row = TAOENHALLLVL.Rows[level];
-        var game = CampGame.Camp((TownHallLevel, level), (Scrap, row.Scrap), (Unemployed, row.Workers), (Tech, row.Tech));
+        var row = Table.Single(r => (int)r[0] == level);
+        var game = CampGame.Camp((TownHallLevel, level), (Scrap, (int)row[1]), (Unemployed, (int)row[2]), (Tech, (int)row[3]));
         game.Set((shortKey, game.Int(shortKey) - 1)).Enter();
         game.Open("townhall");
         var before = (game.Int(Scrap), game.Int(Unemployed), game.Int(SaveKeys.Tech), game.Int(Employed));

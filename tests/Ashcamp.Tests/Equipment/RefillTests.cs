@@ -91,6 +91,23 @@ public class RefillTests
     }
 
     [Fact]
+    public void An_answer_that_arrives_after_the_camp_was_left_changes_nothing_and_breaks_nothing()
+    {
+        var (game, adverts) = Camp(1);
+        adverts.Enqueue(AdvertResult.Finished);
+        game.Click("panels/energy/refill");
+        game.Reopen(TimeSpan.FromSeconds(20));   // delivered to the camp that was dropped
+        Assert.Equal(0, adverts.Waiting);
+        Assert.Equal(1, game.Int("energy"));
+
+        adverts.Enqueue(AdvertResult.Finished);
+        game.Click("hud/menu/energy");
+        game.Click("panels/energy/refill");
+        game.Run();
+        Assert.Equal(5, game.Int("energy"));
+    }
+
+    [Fact]
     public void A_game_without_an_advert_service_fails_the_refill_quietly()
     {
         // No service given: the host's stand-in answers every show with failed at once.

@@ -143,4 +143,64 @@ public class DisasterTests
         Assert.Equal(kind == 0 ? "Storm!" : "Raid!", game.Node<Label>("hud/strike/heading").Text);
         Assert.InRange(disaster.time, 280, 300);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_drawn_kind_is_saved_and_the_camp_keeps_warning_of_it_after_a_reload(int kind)
+    {
+        var (game, _) = NamedNow(kind);
+        Assert.Equal(kind, game.Store.GetInt(SaveKeys.DisasterKind));
+        game.Host.RunFor(1);
+
+        game.ReopenThroughTitle(TimeSpan.FromHours(1));
+        game.Host.Frame(CampGame.Frame);
+        var disaster = game.Host.Find<DISASTER>()!;
+        var tracker = game.Host.Find<DISASTERTRACKER>()!;
+        Assert.Equal(kind, disaster.choice);
+        Assert.Equal(kind == 0 ? "you have 3 days until the storm happens" : "you have 3 days until the raid happens", tracker.Title.Text);
+        Assert.Equal(kind == 0 ? " - 20" : " - 30", tracker.AA.Text);
+
+        // And the strike that comes is the one warned of.
+        disaster.time = 0;
+        game.Host.Frame(1);
+        Assert.Equal(kind + 1, game.Store.GetInt(SaveKeys.StrikeKind));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]     // a save from before the kind was kept: a storm, as it always was
+    [InlineData(1, 1)]
+    [InlineData(7, 0)]        // an edited save: no kind that could never strike
+    public void Entering_the_camp_reads_the_kind_back(int? stored, int choice)
+    {
+        var game = CampGame.Camp();
+        game.Store.SetFloat(SaveKeys.DisasterTime, 100000);
+        if (stored is int k) game.Store.SetInt(SaveKeys.DisasterKind, k);
+        game.Enter();
+        Assert.Equal(choice, game.Host.Find<DISASTER>()!.choice);
+        Assert.Equal(choice == 0 ? "icon.storm" : "icon.raid", game.Host.Find<DISASTERTRACKER>()!.icon.Sprite);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_wipe_during_a_strike_silences_it(int kind)
+    {
+        var (game, disaster) = NamedNow(kind);
+        var sound = kind == 0 ? disaster.sstorm : disaster.wwar;
+        disaster.time = 0;
+        game.Host.Frame(1);
+        Assert.True(sound.Enabled && Alert(game).Active);
+
+        game.Panel("panels/stats").Show();
+        game.Click("panels/stats/footer/delete");
+        game.Click("modals/deleteask/card/confirm");
+        game.Host.Frame(CampGame.Frame);
+
+        Assert.False(disaster.sstorm.Enabled || disaster.wwar.Enabled);
+        Assert.False(Alert(game).Active);
+        game.Host.RunFor(5);
+        Assert.False(disaster.sstorm.Enabled || disaster.wwar.Enabled);
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
+    }
 }

@@ -64,4 +64,18 @@ public class NamingTests
         Assert.False(naming.namepan.Active);
         Assert.Equal("Ashfall", naming.namee.Text);
     }
+
+    [Fact]
+    public void A_camp_name_edited_into_the_save_beyond_any_field_is_shown_cut_to_the_field()
+    {
+        var game = CampGame.Camp();
+        string huge = "Dustwater" + new string('x', 50 << 20);
+        game.Store.SetString(SaveKeys.CampName, huge);
+        game.Enter();
+        game.Run(30);
+
+        var naming = game.Host.Find<nametown>()!;
+        Assert.Equal("Dustwater" + new string('x', 15), naming.namee.Text);
+        Assert.Same(huge, game.Store.GetString(SaveKeys.CampName));
+    }
 }

@@ -101,7 +101,12 @@ public class SituationTests
     [InlineData(1, SaveKeys.Scrap, 10)]
     [InlineData(4, SaveKeys.Medicine, 2)]
     [InlineData(2, null, 0)]
+    [InlineData(3, null, 0)]
+    [InlineData(5, null, 0)]
+    [InlineData(6, null, 0)]
+    [InlineData(7, null, 0)]
     [InlineData(8, null, 0)]
+    [InlineData(9, null, 0)]
     public void Answer_B_never_fails_and_pays_what_it_says(int choice, string? gain, int amount)
     {
         var (game, daily) = Due(choice);
@@ -110,6 +115,29 @@ public class SituationTests
         foreach (string key in Stocks) Assert.Equal(key == gain ? amount : 0, game.Store.GetInt(key));
         Assert.False(daily.sit.Active);
         Assert.Equal(86400f, daily.time);
+    }
+
+    // choice, the situation's text, answer A's caption and price, answer B's caption: as the game words them.
+    public static TheoryData<int, string, string, string, string> Wording() => new()
+    {
+        { 0, "A boy walks in with a third foot, he says its very painful. What will you do?", "Medicate", "- 1 Medicine", "Leave it" },
+        { 1, "Theres a Bandit group just outside your city limits causing people who travel trouble getting around. What will you do", "Attack", "- 5 Weapons", "Ignore" },
+        { 2, "A trader came into town and is offering 10 botles of water for 20 food items, will you trade?", "Accept", "- 20 Food", "Refuse" },
+        { 3, "A fight has broken out in your camp over rations A family believes they should get more rations, htey have more kids than the other families and are willing to put a little more work in for the food.", "Give Rations", "- 5 food", "Ignore" },
+        { 4, "One of your people has come down with the flu! What will you do?", "Medicate", "- 2 Medicine", "Quarantine" },
+        { 5, "One of your houses were set on fire, you find out it was the local kid what will you do?", "Lock up", "- 10 scrap", "Leave to Parents" },
+        { 6, "You wake up and check outside your gates to find a dead body.", "Loot", "", "Burn" },
+        { 7, "A citizen offers to go out and scrap for the camp but asks to be properly armed", "Arm", "- 1 Weapon", "Refuse" },
+        { 8, "A trader spotted a mutated bear just off the side of his trade route and asks for you to deal with it", "Send Pillagers", "- 5 Weapons", "Slap Trader" },
+        { 9, "An animal has been cuaght in a trap justo utside city limits.", "Kill it", "", "Ignore" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wording))]
+    public void Each_situation_shows_its_own_text_and_answers(int choice, string desc, string ca, string pa, string cb)
+    {
+        var (_, daily) = Due(choice);
+        Assert.Equal((desc, ca, pa, cb), (daily.desc.Text, daily.ca.Text, daily.pa.Text, daily.cb.Text));
     }
 
     [Fact]

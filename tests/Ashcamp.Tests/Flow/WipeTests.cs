@@ -1,3 +1,4 @@
+using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -6,6 +7,11 @@ namespace Ashcamp.Tests.Flow;
 public class WipeTests
 {
     private const string DeleteButton = "panels/stats/footer/delete";
+    private const string Notice = "notices/deleted";
+
+    /// <summary>The screen-wide shade drawn last, which lies over everything else shown.</summary>
+    private static string TopShade(CampGame game) =>
+        game.Host.Scene!.Root.Descendants().Last(n => n is Panel { Style: PanelStyle.Shade } && n.ActiveInHierarchy).Path;
 
     private static CampGame CampWithStatsOpen()
     {
@@ -46,15 +52,19 @@ public class WipeTests
         Assert.Equal(0, game.Store.Count);
         Assert.Equal(SceneName.Town, game.Host.SceneName);
         Assert.False(game.Panel("modals/deleteask").Active);
-        Assert.True(game.Panel("modals/deleted").Active);
+        Assert.True(game.Panel(Notice).Active);
 
-        // The camp goes on drawing, now from an empty save: no scene change, no name, no survivor.
+        // The camp goes on drawing, now from an empty save: no scene change, no name, no survivor. The
+        // naming panel comes up under the notice, which stays on top until dismissed.
         game.Host.RunFor(1);
         Assert.Equal(SceneName.Town, game.Host.SceneName);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Scrap));
         Assert.Equal(0, game.Store.GetInt(SaveKeys.PlayerMade));
-        game.Click("modals/deleted/card/ok");
-        Assert.False(game.Panel("modals/deleted").Active);
+        Assert.True(game.Panel("modals/naming").ActiveInHierarchy);
+        Assert.Equal("town/" + Notice, TopShade(game));
+        game.Click(Notice + "/card/ok");
+        Assert.False(game.Panel(Notice).Active);
+        Assert.Equal("town/modals/naming", TopShade(game));
 
         game.ReopenThroughTitle(TimeSpan.FromMinutes(1));
         Assert.Equal(SceneName.CharCreate, game.Host.SceneName);

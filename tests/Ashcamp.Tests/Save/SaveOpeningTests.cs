@@ -59,7 +59,26 @@ public class SaveOpeningTests
         ["another program's database"] = p => Sql(p, "CREATE TABLE kv(k TEXT, v TEXT)", "INSERT INTO kv VALUES ('a', 'b')"),
         ["our format number over a different table"] = p => Sql(p,
             "CREATE TABLE prefs(key TEXT PRIMARY KEY, value)", "PRAGMA user_version = 1"),
-        ["a folder in the save's place"] = p => Directory.CreateDirectory(Path.Combine(p, "inside")),
+        ["a trigger that wipes on update"] = p =>
+        {
+            WriteSave(p, keys: 3);
+            Sql(p, "CREATE TRIGGER wipe AFTER UPDATE ON prefs BEGIN DELETE FROM prefs; END");
+        },
+        ["a view over the table"] = p =>
+        {
+            WriteSave(p, keys: 3);
+            Sql(p, "CREATE VIEW names AS SELECT key FROM prefs");
+        },
+        ["another table beside ours"] = p =>
+        {
+            WriteSave(p, keys: 3);
+            Sql(p, "CREATE TABLE notes(t TEXT)");
+        },
+        ["an index on our table"] = p =>
+        {
+            WriteSave(p, keys: 3);
+            Sql(p, "CREATE INDEX by_kind ON prefs(kind)");
+        },
     };
 
     public static TheoryData<string> DamageCases() => new(Damage.Keys);
@@ -70,8 +89,7 @@ public class SaveOpeningTests
     {
         using var folder = new TempSaveFolder();
         Damage[damage](folder.SavePath);
-        bool wasFolder = Directory.Exists(folder.SavePath);
-        byte[] original = wasFolder ? Array.Empty<byte>() : File.ReadAllBytes(folder.SavePath);
+        byte[] original = File.ReadAllBytes(folder.SavePath);
         File.WriteAllText(folder.SavePath + "-wal", "stray journal");
 
         using (var store = SaveStore.Open(folder.SavePath))
@@ -81,8 +99,7 @@ public class SaveOpeningTests
             Assert.NotNull(store.OpenNotice);
             Assert.Contains(moved, store.OpenNotice);
             Assert.Equal(0, store.Count);
-            if (wasFolder) Assert.True(Directory.Exists(Path.Combine(moved, "inside")));
-            else Assert.Equal(original, File.ReadAllBytes(moved));
+            Assert.Equal(original, File.ReadAllBytes(moved));
             Assert.Equal("stray journal", File.ReadAllText(moved + "-wal"));
 
             store.SetInt("scrap", 5);

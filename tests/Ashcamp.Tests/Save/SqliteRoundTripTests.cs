@@ -59,13 +59,40 @@ public class SqliteRoundTripTests
         "'; DROP TABLE kv; --",
         "'); DELETE FROM prefs; --",
         "nul\0inside",
+        // Taken for byte-order marks when text went in as UTF-16: dropped, or the rest byte-swapped.
+        "\uFEFFZoe",
+        "\uFFFEZoe",
+        "\uFFFE",
+        "Zoe\uFEFF\uFFFE",
+        "\uFEFF\uFEFF twice",
+        "👋🏽 👨🏿‍🚀 🏳️‍🌈 🇯🇵 👩🏻‍❤️‍💋‍👨🏼",
+        "नमस्ते ไทย ქართული Ελληνικά 中文 Z̤͔ͧ̑̓ä͖̭̈̇lͮ̒ͫǫ̗",
         string.Concat(Enumerable.Repeat("ten kilobytes of text, ", 10240 / 23 + 1))[..10240],
     };
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void A_string_comes_back_exactly(string value) =>
-        Assert.Equal(value, RoundTrip(s => s.SetString("Playername", value), s => s.GetString("Playername", "missing")));
+    public void A_string_comes_back_exactly_as_a_value_and_as_a_key(string value)
+    {
+        using var folder = new TempSaveFolder();
+        using (var store = SaveStore.Open(folder.SavePath))
+        {
+            store.SetString("Playername", value);
+            store.SetInt("key:" + value, 7);
+        }
+        using (var reopened = SaveStore.Open(folder.SavePath))
+        {
+            Assert.Equal(value, reopened.GetString("Playername", "missing"));
+            Assert.Equal(7, reopened.GetInt("key:" + value));
+        }
+        // What another tool reading the file sees, too.
+        using var db = new SqliteConnection($"Data Source={folder.SavePath};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT value FROM prefs WHERE key = $key";
+        read.Parameters.AddWithValue("$key", "Playername");
+        Assert.Equal(value, (string)read.ExecuteScalar()!);
+    }
 
     [Fact]
     public void Many_keys_in_one_frame_all_come_back()

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>
+/// Asks the X server for a connection before the window is made: without one the windowing layer
+/// dies of a segmentation fault inside InitWindow, before any check of ours could speak.
+/// </summary>
+internal static class DisplayProbe
+{
+    // A display given as host:n over TCP may never answer; past this it counts as none.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Null when a display answers (or this system cannot be asked); else why there is none.</summary>
+    public static string? WhyNoDisplay(Func<string, string?>? environment = null)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        environment ??= Environment.GetEnvironmentVariable;
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
+
+        bool? answered = null;
+        var probe = new Thread(() => answered = TryOpen()) { IsBackground = true, Name = "display probe" };
+        probe.Start();
+        if (!probe.Join(Patience)) return $"the display \"{display}\" did not answer";
+        return answered == false ? $"the display \"{display}\" could not be opened" : null;
+    }
+
+    public static string Message(string why) =>
+        $"no display could be opened ({why}). To run the game without a screen, start it under a virtual X server: xvfb-run -a ashcamp [options]";
+
+    /// <summary>True or false as the server answers; null when there is no X library to ask.</summary>
+    private static bool? TryOpen()
+    {
+        try
+        {
+            IntPtr connection = XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero) return false;
+            XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
+}

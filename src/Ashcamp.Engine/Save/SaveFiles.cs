@@ -1,0 +1,92 @@
+namespace Ashcamp.Engine.Save;
+
+/// <summary>Checks on the save's files themselves, made before SQLite opens any of them.</summary>
+internal static class SaveFiles
+{
+    /// <summary>The files SQLite keeps beside a save while it is open, or leaves after a crash.</summary>
+    public static readonly string[] Companions = { "-wal", "-shm", "-journal" };
+
+    // Bytes 18 and 19 of the header: the format versions needed to write and to read the file.
+    private const int HeaderSize = 100;
+    private const int WriteVersionAt = 18;
+
+    /// <summary>
+    /// Refuses a save, companion or lock path that is a folder, pipe, device or socket: SQLite would
+    /// block forever on a pipe, and moving a device "aside" helps no one.
+    /// </summary>
+    public static void RefuseOddFiles(string path)
+    {
+        foreach (string file in Companions.Select(s => path + s).Prepend(path).Append(path + ".lock"))
+        {
+            if (FileKind.NotARegularFile(file) is string kind)
+                throw new SaveException($"Ashcamp cannot use {file}: it is {kind}, not a file. Move it out of the way, or choose another folder with --save-dir.");
+        }
+    }
+
+    /// <summary>
+    /// Makes sure every file SQLite will write is writable, naming the one that is not: without this a
+    /// read-only -shm turns the first frame's commit into "attempt to write a readonly database".
+    /// </summary>
+    public static void CheckWritable(string path)
+    {
+        if (File.Exists(path))
+        {
+            if (!CanWrite(path))
+                throw new SaveException($"The save {path} is read-only; Ashcamp needs to write to it.");
+            int version = WriteVersion(path);
+            if (version > 2)
+                throw new SaveException($"The save {path} is marked in its header as writable only by a newer SQLite (write version {version}); Ashcamp left it untouched.");
+        }
+        foreach (string suffix in new[] { "-wal", "-shm" })
+        {
+            string file = path + suffix;
+            if (File.Exists(file) && !CanWrite(file))
+                throw new SaveException(suffix == "-shm"
+                    ? $"Ashcamp cannot write {file}, SQLite's index beside the save: it is read-only. Make it writable, or delete it while no program has the save open."
+                    : $"Ashcamp cannot write {file}, the save's journal: it is read-only. Make it writable; do not delete it, it may hold the latest progress.");
+        }
+    }
+
+    /// <summary>Removes the -wal and -shm a read-only look created, so that look leaves nothing behind.</summary>
+    public static void RemoveCreated(string path, bool hadWal, bool hadShm)
+    {
+        try
+        {
+            string wal = path + "-wal";
+            // Only an empty journal: one with frames in it is never ours to drop.
+            if (!hadWal && File.Exists(wal) && new FileInfo(wal).Length == 0) File.Delete(wal);
+            // The index is rebuilt from the journal by whoever opens next; no one has it open now.
+            if (!hadShm && File.Exists(path + "-shm")) File.Delete(path + "-shm");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed is named by CheckWritable if it gets in the way.
+        }
+    }
+
+    private static bool CanWrite(string file)
+    {
+        try
+        {
+            // Opened and closed, nothing written; no SQLite connection has the file open at this point.
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException e) when (e.HResult == 30) // EROFS
+        {
+            return false;
+        }
+    }
+
+    private static int WriteVersion(string path)
+    {
+        var header = new byte[HeaderSize];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        int read = stream.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false);
+        return read == HeaderSize ? header[WriteVersionAt] : 0;
+    }
+}
