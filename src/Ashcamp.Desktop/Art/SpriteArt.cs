@@ -33,6 +33,7 @@ public static class SpriteArt
         DisasterScenery.Register(t);
         CreatureArt.Register(t);
         ItemArt.Register(t);
+        EquipmentArt.Register(t);
         CraftingArt.Register(t);
         PlaceArtWild.Register(t);
         PlaceArtRuins.Register(t);

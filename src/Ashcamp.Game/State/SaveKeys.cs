@@ -116,6 +116,16 @@ public static class SaveKeys
     public const string SelectedPlace = "selectedplace";
     /// <summary>int: scavenge layout of the current visit, 0 to 2.</summary>
     public const string Layout = "choicee";
+    /// <summary>int: 1 once the wooden pole is owned.</summary>
+    public const string Pole = "pole";
+    /// <summary>int: 1 once the shiv is owned.</summary>
+    public const string Shiv = "shiv";
+    /// <summary>int: 1 once the axe is owned.</summary>
+    public const string Axe = "axe";
+    /// <summary>int: 1 once the pickaxe is owned.</summary>
+    public const string Pickaxe = "pickaxe";
+    /// <summary>int: 1 once the buzzsaw is owned; only the chest gives it.</summary>
+    public const string Buzzsaw = "buzzsaw";
 
     // Survivor and camp identity.
     /// <summary>int: 1 once the survivor was created.</summary>
@@ -156,6 +166,12 @@ public static class SaveKeys
     public const string WeaponDamage = "wepdmg";
     /// <summary>int: mask worn, 0 none to 3 clown.</summary>
     public const string MaskEquip = "mequip";
+    /// <summary>int: 1 once the gas mask was bought in the cosmetics shop (a look only, not the crafted gas masks).</summary>
+    public const string CosGas = "cosgas";
+    /// <summary>int: 1 once the skull mask was bought.</summary>
+    public const string CosSkull = "cosskull";
+    /// <summary>int: 1 once the clown mask was bought.</summary>
+    public const string CosClown = "cosclown";
 
     // Offline clock.
     /// <summary>string: the moment of the last frame an offline clock saved, as the decimal text of a 64-bit date value; missing reads "1".</summary>
