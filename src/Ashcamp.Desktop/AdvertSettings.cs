@@ -5,8 +5,9 @@ namespace Ashcamp.Desktop;
 /// <summary>The advert service's settings: the game's seven-digit identifier, from ASHCAMP_ADVERT_GAME_ID.</summary>
 internal static class AdvertSettings
 {
-    public const string Variable = "ASHCAMP_ADVERT_GAME_ID";
-    public const string DefaultGameId = "4817302";
+    // One setting for the game and its service: the game hands the same identifier to Initialize.
+    public const string Variable = Game.Camp.AdvertSetting.Variable;
+    public const string DefaultGameId = Game.Camp.AdvertSetting.DefaultGameId;
 
     public static bool IsGameId(string? id) => id is { Length: 7 } && id.All(char.IsAsciiDigit);
 

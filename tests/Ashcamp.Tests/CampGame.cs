@@ -22,6 +22,7 @@ internal sealed class CampGame
         Store = store ?? SaveStore.InMemory();
         Clock = new ManualClock(Noon);
         Random = new ScriptedRandom(seed: 1);
+        Adverts = adverts;
         Host = new GameHost(scenes ?? new AshcampScenes(), Store, Clock, Random, adverts: adverts);
     }
 
@@ -33,6 +34,7 @@ internal sealed class CampGame
     public ManualClock Clock { get; }
     public ScriptedRandom Random { get; }
     public GameHost Host { get; }
+    public IAdvertService? Adverts { get; }
 
     public TAOENHALLLVL Hall => TAOENHALLLVL.instance;
     public upgraderes Res => upgraderes.Instance;
@@ -68,13 +70,20 @@ internal sealed class CampGame
     public CampGame Enter()
     {
         Host.Load(SceneName.Town);
-        Host.Frame(Frame);
+        Step();
         return this;
     }
 
     public void Run(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Host.Frame(Frame);
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    // A scripted advert hands its results over at the frame boundary, as the window's player does.
+    private void Step()
+    {
+        (Adverts as ScriptedAdverts)?.Deliver();
+        Host.Frame(Frame);
     }
 
     /// <summary>The game closed for <paramref name="offline"/>, opened again and straight back in the camp.</summary>

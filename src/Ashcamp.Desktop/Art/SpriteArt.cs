@@ -17,6 +17,7 @@ public static class SpriteArt
         TownHallArt.Register(t);
         ResidentialArt.Register(t);
         FarmArt.Register(t);
+        CropArt.Register(t);
         BarracksArt.Register(t);
         WallArt.Register(t);
         LabArt.Register(t);
@@ -32,6 +33,7 @@ public static class SpriteArt
         DisasterScenery.Register(t);
         CreatureArt.Register(t);
         ItemArt.Register(t);
+        EquipmentArt.Register(t);
         CraftingArt.Register(t);
         PlaceArtWild.Register(t);
         PlaceArtRuins.Register(t);

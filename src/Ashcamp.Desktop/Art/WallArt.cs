@@ -5,7 +5,8 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>
 /// The camp wall as a corner of the defences seen from the front left: a run with a gate and a
 /// return going back on the right. A is a palisade of logs and scrap; B is a taller plated wall
-/// with spikes that covers A when drawn over it.
+/// with spikes that covers A when drawn over it; C, over B at the top level, adds two watchtowers
+/// and razor wire along the top.
 /// </summary>
 internal static class WallArt
 {
@@ -16,6 +17,7 @@ internal static class WallArt
     {
         t.Add("wall.A", 200, 200, A);
         t.Add("wall.B", 200, 200, B);
+        t.Add("wall.C", 200, 200, C);
     }
 
     static void A()
@@ -151,5 +153,45 @@ internal static class WallArt
         Pen.Rect(2, Base - 2, 154, 1.6f, Ink.Bone);
         BuildingParts.Sandbags(6, Base + 12, 50, 2, Ink.BoneDark);
         BuildingParts.Sandbags(108, Base + 12, 44, 2, Ink.OchreLight);
+    }
+
+    static void C()
+    {
+        BuildingParts.Begin();
+        const float top = 64;
+        // razor wire coiled along the top beam of the front run
+        for (float x = 40; x < 142; x += 7)
+            Pen.Ring(x, top - 9, 4.2f, 5.2f, 0, 360, Ink.SlateLight);
+        Pen.Line(36, top - 4, 146, top - 4, 0.9f, Ink.SlateLight);
+        for (float x = 43; x < 142; x += 14)
+            Pen.Line(x - 1.5f, top - 15, x + 1.5f, top - 12, 1, Ink.Bone);
+        Tower(18, 26, Ink.Mix(Ink.Wood, Ink.Slate, 0.25f), lit: false);
+        Tower(168, 34, Ink.Wood, lit: true);
+        // a banner on the gate
+        Pen.RectO(72, top + 4, 18, 20, Ink.Rust);
+        Pen.Tri(72, top + 24, 81, top + 18, 90, top + 24, Ink.Mix(Ink.SlateDark, Ink.Rust, 0.2f));
+        Pen.CircleO(81, top + 12, 3.6f, Ink.Bone);
+    }
+
+    /// <summary>A lookout on stilts: legs crossed by braces, a planked cabin with a slit, a tin roof.</summary>
+    static void Tower(float cx, float halfW, Color wood, bool lit)
+    {
+        float legTop = 40, cabinH = 24, roofY = legTop - cabinH;
+        BuildingParts.Shadow(cx, Base + 6, halfW + 6);
+        Pen.LineO(cx - halfW + 4, Base + 4, cx - halfW + 8, legTop, 3.2f, wood);
+        Pen.LineO(cx + halfW - 4, Base + 4, cx + halfW - 8, legTop, 3.2f, wood);
+        Pen.Line(cx - halfW + 6, Base - 20, cx + halfW - 6, legTop + 18, 1.8f, Ink.Shade(wood, 0.75f));
+        Pen.Line(cx + halfW - 6, Base - 20, cx - halfW + 6, legTop + 18, 1.8f, Ink.Shade(wood, 0.75f));
+        // platform and cabin
+        Pen.RectO(cx - halfW, legTop, halfW * 2, 5, Ink.WoodLight);
+        Pen.Rect(cx - halfW + 2, roofY + 1, halfW * 2 - 4, cabinH, Ink.Line);
+        BuildingParts.Planks(cx - halfW + 3, roofY + 2, halfW * 2 - 6, cabinH - 2, Ink.Mix(wood, Ink.WoodLight, 0.5f));
+        Pen.Rect(cx - halfW + 8, roofY + 9, halfW * 2 - 16, 5, lit ? Ink.Lamp : Ink.Line);
+        // a lookout's rail in front of the cabin
+        Pen.LineO(cx - halfW, roofY + cabinH - 6, cx + halfW, roofY + cabinH - 6, 1.6f, Ink.WoodLight);
+        // tin roof with an overhang
+        Pen.PolyO([cx - halfW - 5, roofY + 3, cx + halfW + 5, roofY + 3, cx + halfW - 2, roofY - 9, cx - halfW + 2, roofY - 9], Ink.SlateLight);
+        Pen.Line(cx - halfW + 2, roofY - 9, cx + halfW - 2, roofY - 9, 1.2f, Ink.Mix(Ink.SlateLight, Ink.Bone, 0.4f));
+        BuildingParts.Flag(cx, roofY - 9, roofY - 30, Ink.Action);
     }
 }

@@ -47,8 +47,20 @@ public abstract class BuildingUpgrade : Component
     public abstract Button UpgradeButton { get; }
     protected abstract Label CountdownLabel { get; }
 
-    protected virtual int Idle => 0;
-    protected virtual int TechStock => 0;
+    /// <summary>This frame's copy of the idle workers, where the building pays workers.</summary>
+    public virtual int Idle => 0;
+    /// <summary>This frame's copy of the tech, where the building pays tech.</summary>
+    public virtual int TechStock => 0;
+
+    /// <summary>
+    /// The button's state as the offer rules last set it. The guard runs after the buildings and has
+    /// the last word on the button itself, so this is what the rules decided, kept like the button's
+    /// state when no rule applies.
+    /// </summary>
+    public bool Offered { get; private set; }
+
+    /// <summary>The costs of the next upgrade that this frame's copies cannot pay; none at the top level.</summary>
+    public Shortfall Lacking { get; private set; }
 
     /// <summary>Sets the class-wide slot through which the rush reaches this building.</summary>
     protected abstract void TakeSlot();
@@ -80,9 +92,11 @@ public abstract class BuildingUpgrade : Component
         CountdownLabel.Text = countdown.Step(Store, ref time, Time.DeltaTime, SharedCountdown.MayStore(Store, Keys.Countdown, Flag));
 
         int k = Level;
+        Lacking = Shortfall.None;
         if (k >= 0 && k < Keys.Top)
         {
             if (time <= 0 && Flag == 1) Complete(k);
+            Lacking = ShortOf(Table[k]);
             Offer(k);
         }
         ShowLevel(k);
@@ -99,7 +113,10 @@ public abstract class BuildingUpgrade : Component
         int k = Level;
         if (k < 0 || k >= Keys.Top) return;
         var row = Table[k];
-        if (Short(scrap, row.Scrap) || Short(Idle, row.Workers) || Short(TechStock, row.Tech) || !MeetsNeed(k)) return;
+        if (ShortOf(row) != Shortfall.None || !MeetsNeed(k)) return;
+        // Two clicks can reach the handler in one frame, both on last frame's copies: the flags in the
+        // store tell whether this or any other building's upgrade was paid since.
+        if (TimerFlags.AnySet(Store)) return;
 
         if (row.Workers > 0)
         {
@@ -118,20 +135,36 @@ public abstract class BuildingUpgrade : Component
     {
         var row = Table[k];
         if (k == 0) WriteLabels(k, OfferRule.FirstLevel);
-        if (!Short(scrap, row.Scrap) && !Short(Idle, row.Workers) && !Short(TechStock, row.Tech) && OthersIdle)
+        if (Lacking == Shortfall.None && OthersIdle)
         {
-            UpgradeButton.Interactable = true;
+            SetOffered(true);
             WriteLabels(k, OfferRule.Offered);
         }
-        if (Short(scrap, row.Scrap)) Refuse(k, OfferRule.ShortOfScrap);
-        if (Short(TechStock, row.Tech)) Refuse(k, OfferRule.ShortOfTech);
-        if (Short(Idle, row.Workers)) Refuse(k, OfferRule.ShortOfWorkers);
+        if (Lacking.HasFlag(Shortfall.Scrap)) Refuse(k, OfferRule.ShortOfScrap);
+        if (Lacking.HasFlag(Shortfall.Tech)) Refuse(k, OfferRule.ShortOfTech);
+        if (Lacking.HasFlag(Shortfall.Workers)) Refuse(k, OfferRule.ShortOfWorkers);
     }
 
     protected void Refuse(int k, OfferRule rule)
     {
-        UpgradeButton.Interactable = false;
+        SetOffered(false);
         WriteLabels(k, rule);
+    }
+
+    /// <summary>What an offer rule does to the button.</summary>
+    protected void SetOffered(bool offered)
+    {
+        Offered = offered;
+        UpgradeButton.Interactable = offered;
+    }
+
+    private Shortfall ShortOf(UpgradeRow row)
+    {
+        var found = Shortfall.None;
+        if (Short(scrap, row.Scrap)) found |= Shortfall.Scrap;
+        if (Short(Idle, row.Workers)) found |= Shortfall.Workers;
+        if (Short(TechStock, row.Tech)) found |= Shortfall.Tech;
+        return found;
     }
 
     protected void WriteLabels(int k, OfferRule rule)

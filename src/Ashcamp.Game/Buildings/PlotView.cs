@@ -15,6 +15,8 @@ public sealed class PlotView : Component
     public BuildingUpgrade building = null!;
     /// <summary>The building's picture on the camp, copied into the section.</summary>
     public Image source = null!;
+    /// <summary>Stacked pictures on the plot (the farm's, the wall's) and their copies in the section.</summary>
+    public Node[] layers = [], sectionLayers = [];
 
     public Panel badge = null!;
     public Label badgeText = null!;
@@ -44,7 +46,19 @@ public sealed class PlotView : Component
             captioned = level;
             sectionLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0} / {1}", level, building.Keys.Top);
         }
-        sectionPicture.Sprite = source.Sprite;
+        if (layers.Length == 0) sectionPicture.Sprite = source.Sprite;
+        else
+        {
+            // The lot shows until the first stacked picture does.
+            bool any = false;
+            for (int i = 0; i < layers.Length; i++)
+            {
+                sectionLayers[i].SetActive(layers[i].Active);
+                any |= layers[i].Active;
+            }
+            source.SetActive(!any);
+            sectionPicture.Sprite = any ? "" : source.Sprite;
+        }
 
         bool top = level >= building.Keys.Top;
         topNote.SetActive(top);

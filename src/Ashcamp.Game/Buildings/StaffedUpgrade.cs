@@ -29,8 +29,8 @@ public abstract class StaffedUpgrade : BuildingUpgrade
     public override int Flag { get => timer; protected set => timer = value; }
     public override Button UpgradeButton => upgrade;
     protected override Label CountdownLabel => timerstart;
-    protected override int Idle => unemp;
-    protected override int TechStock => tech;
+    public override int Idle => unemp;
+    public override int TechStock => tech;
 
     protected override void ReadMore()
     {

@@ -76,7 +76,7 @@ public sealed class upgraderes : BuildingUpgrade
         if (k == 0)
         {
             // The first upgrade is free and offered whatever else goes on.
-            Upgrade.Interactable = true;
+            SetOffered(true);
             maxtime = Table[0].Seconds;
             return;
         }
@@ -88,7 +88,7 @@ public sealed class upgraderes : BuildingUpgrade
         var row = Table[k];
         if (scrap >= row.Scrap && townhall == 5 && OthersIdle)
         {
-            Upgrade.Interactable = true;
+            SetOffered(true);
             req.Hide();
             WriteLabels(k, OfferRule.Offered);
         }
@@ -108,7 +108,7 @@ public sealed class upgraderes : BuildingUpgrade
         if (level >= 1 && level <= 8) resarea.Sprite = Picture(level);
         if (level >= Keys.Top)
         {
-            Upgrade.Interactable = false;
+            SetOffered(false);
             uuupgrade.Text = "MAX LEVEL";
             cost.Text = "";
             benefit.Text = "";

@@ -4,90 +4,162 @@ using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
 
-/// <summary>The six building plots, their upgrade sections, and the building components.</summary>
+/// <summary>
+/// The six buildings of the camp, each read from its description: plot, tab and section, component,
+/// finish-now offer. The buildings run first, then the guard, which has the last word on the upgrade
+/// buttons, then the rush's offers, then whatever a building adds (the harvest), then the views.
+/// </summary>
 public static class CampBuildings
 {
+    /// <summary>The buildings in the order of their plots (back row first) and tabs.</summary>
+    public static BuildingDescription[] Descriptions() =>
+    [
+        TownHallDescription.Describe(),
+        ResidentialDescription.Describe(),
+        ScienceLabDescription.Describe(),
+        FarmDescription.Describe(),
+        BarracksDescription.Describe(),
+        WallDescription.Describe(),
+    ];
+
     public static void Build(TownContext town)
     {
-        var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
-
-        // Back row: residential area, town hall, science lab; front row: farm, barracks, wall.
-        var hallPlot = new CampPlot(town.Plots, "townhall", "Town Hall", 535, 92, 210, 210);
-        var resPlot = new CampPlot(town.Plots, "residential", "Residential Area", 170, 120, 200, 200);
-        new CampPlot(town.Plots, "sciencelab", "Science Lab", 910, 120, 200, 200);
-        new CampPlot(town.Plots, "farm", "Farm", 120, 378, 270, 180);
-        new CampPlot(town.Plots, "barracks", "Barracks", 540, 370, 200, 200);
-        new CampPlot(town.Plots, "wall", "Wall", 910, 380, 200, 190);
-
-        var hall = TownHall(tabs, hallPlot);
-        var res = Residential(tabs, resPlot);
-        hallPlot.Upgradable(() => tabs.Open(0));
-        resPlot.Upgradable(() => tabs.Open(1));
-
         var scene = town.Scene;
-        var buildings = new (CampPlot Plot, BuildingUpgrade Building, UpgradeSection Section)[]
+        var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
+        var rush = new buyupgrade();
+        var built = new List<(SectionParts Parts, BuildingUpgrade Building, Label RushHave)>();
+
+        foreach (var d in Descriptions())
         {
-            (hallPlot, hall.Building, hall.Section),
-            (resPlot, res.Building, res.Section),
-        };
-        if (scene.Host.Scenes is AshcampScenes { ReverseBuildings: true }) Array.Reverse(buildings);
-        foreach (var b in buildings) scene.Add(b.Plot.Root, b.Building);
-        foreach (var b in buildings)
+            int tab = built.Count;
+            var plot = new CampPlot(town.Plots, d.Name, d.Title, d.Plot.X, d.Plot.Y, d.Plot.Width, d.Plot.Height);
+            if (d.Layers.Length > 0) plot.Stacked(d.Layers);
+            plot.Upgradable(() => tabs.Open(tab));
+            var section = new UpgradeSection(tabs.Add(d.Name, d.Tab), d.Title, d.Blurb);
+            var parts = d.Staffed ? StaffedParts(d, plot, section) : HousingParts(d, plot, section);
+            var building = d.Make(parts);
+            section.Upgrade.OnClick = building.ONUPGRADE;
+            var offer = section.RushOffer(rush.ONBUYY, buyupgrade.Price);
+            SetOffer(rush, building.Keys.Flag, offer.Offer);
+            built.Add((parts, building, offer.Have));
+        }
+
+        var order = built.ToArray();
+        if (scene.Host.Scenes is AshcampScenes { ReverseBuildings: true }) Array.Reverse(order);
+        foreach (var b in order) scene.Add(b.Parts.Plot.Root, b.Building);
+
+        var guard = new ONEATATIMEUPGRADE();
+        foreach (var b in built) Guard(guard, b.Building.Keys.Flag, b.Building.UpgradeButton);
+        scene.Add(town.Plots, guard);
+        scene.Add(town.Plots, rush);
+
+        foreach (var b in built) b.Parts.Description.More?.Invoke(town, b.Parts);
+
+        foreach (var b in built)
         {
-            scene.Add(b.Plot.Root, new PlotView
+            var (parts, building, have) = (b.Parts, b.Building, b.RushHave);
+            var plot = parts.Plot;
+            var section = parts.Section;
+            scene.Add(plot.Root, new PlotView
             {
-                building = b.Building, source = b.Plot.Building,
-                badge = b.Plot.Badge, badgeText = b.Plot.BadgeText, progressArea = b.Plot.ProgressArea, progress = b.Plot.Progress,
-                sectionLevel = b.Section.Level, sectionPicture = b.Section.Picture, topNote = b.Section.TopNote,
+                building = building, source = plot.Building, layers = plot.Layers, sectionLayers = SectionLayers(parts),
+                badge = plot.Badge, badgeText = plot.BadgeText, progressArea = plot.ProgressArea, progress = plot.Progress,
+                sectionLevel = section.Level, sectionPicture = section.Picture, topNote = section.TopNote,
                 captionLive = Palette.Bone, captionDead = Palette.Ink.WithAlpha(0.45f),
+            });
+            scene.Add(plot.Root, new CostMarks
+            {
+                building = building, rush = rush,
+                scrap = parts.Scrap, workers = parts.Workers, tech = parts.Tech,
+                duration = section.Duration, durationText = section.DurationText, rushHave = have, busy = section.Busy,
+                normal = Palette.Ink, caption = Palette.Slate, warning = Palette.Danger,
             });
         }
     }
 
-    private static (TAOENHALLLVL Building, UpgradeSection Section) TownHall(UpgradeTabs tabs, CampPlot plot)
+    private static SectionParts StaffedParts(BuildingDescription d, CampPlot plot, UpgradeSection s)
     {
-        var s = new UpgradeSection(tabs.Add("townhall", "Town Hall"), "Town Hall",
-            "The heart of the camp. Its level opens the lab, the barracks and the wall.");
-        var aa = s.Part("aa", 8, 100, "Upgrade cost");
-        var bb = s.Part("bb", 8, 100);
-        var cc = s.Part("cc", 8, 100);
-        cc.Active = false;
-        var dd = s.Part("dd", 124, 100, "On completion");
-        var hall = new TAOENHALLLVL
+        const float Step = UpgradeSection.ChipWidth + 7;
+        var parts = new SectionParts { Description = d, Plot = plot, Section = s };
+        parts.Aa = s.Part("aa", 8, 100, "Upgrade cost");
+        parts.Scrap = UpgradeSection.MarkedChip(parts.Aa, "scrap", "icon.scrap", "scrap", 0, 34);
+        parts.Bb = s.Part("bb", 8, 100);
+        parts.Workers = UpgradeSection.MarkedChip(parts.Bb, "workers", "icon.unemployed", "idle workers", Step, 34);
+        parts.Cc = s.Part("cc", 8, 100);
+        parts.Tech = UpgradeSection.MarkedChip(parts.Cc, "tech", "icon.tech", "tech", 2 * Step, 34);
+        // The tech cost shows at the levels that cost tech; the building shows it there.
+        parts.Cc.Active = false;
+
+        parts.Dd = s.Part("dd", 124, 100, "On completion");
+        float gainWidth = d.Extra is null ? UpgradeSection.RightWidth : UpgradeSection.RightWidth / 2 - 4;
+        parts.Benefit = UpgradeSection.Chip(parts.Dd, "workers", d.Benefit.Icon, d.Benefit.Caption, 0, 34, gainWidth);
+        parts.Ee = s.Part("ee", 124, 100);
+        if (d.Extra is { } extra)
         {
-            Townhall = plot.Building,
-            aa = aa, bb = bb, cc = cc, dd = dd,
-            cost = UpgradeSection.Chip(aa, "scrap", "icon.scrap", "scrap", 0, 34),
-            costb = UpgradeSection.Chip(bb, "workers", "icon.unemployed", "idle workers", UpgradeSection.ChipWidth + 7, 34),
-            costa = UpgradeSection.Chip(cc, "tech", "icon.tech", "tech", 2 * (UpgradeSection.ChipWidth + 7), 34),
-            benefit = UpgradeSection.Chip(dd, "workers", "icon.employed", "workers put to work", 0, 34, UpgradeSection.RightWidth),
-            upgrade = s.Upgrade, uuupgrade = s.Caption, uupgrade = s.Uupgrade,
-            bar = s.Progress, bbar = s.Bar, timerstart = s.Countdown,
-        };
-        s.Upgrade.OnClick = hall.ONUPGRADE;
-        return (hall, s);
+            parts.ExtraText = UpgradeSection.Chip(parts.Ee, "extra", extra.Icon, extra.Caption, gainWidth + 8, 34, gainWidth);
+            parts.ExtraText.Text = extra.Text;
+        }
+        else parts.ExtraText = Text(parts.Ee, "extra", "", 0, 0, 0, 0);
+        if (d.Requirement != null) parts.Req = s.Notice("req", "Needs " + d.Requirement, 244);
+        return parts;
     }
 
-    private static (upgraderes Building, UpgradeSection Section) Residential(UpgradeTabs tabs, CampPlot plot)
+    private static SectionParts HousingParts(BuildingDescription d, CampPlot plot, UpgradeSection s)
     {
-        var s = new UpgradeSection(tabs.Add("residential", "Residential"), "Residential Area",
-            "Shelter for the survivors who find the camp. Every level brings new idle workers.");
-        var aa = s.Part("aa", 8, 100, "Upgrade cost");
-        var bb = s.Part("bb", 124, 100, "On completion");
-        var res = new upgraderes
+        var parts = new SectionParts { Description = d, Plot = plot, Section = s };
+        parts.Aa = s.Part("aa", 8, 100, "Upgrade cost");
+        parts.Scrap = UpgradeSection.MarkedChip(parts.Aa, "scrap", "icon.scrap", "scrap", 0, 34);
+        parts.Bb = s.Part("bb", 124, 100, "On completion");
+        parts.Benefit = UpgradeSection.Chip(parts.Bb, "workers", d.Benefit.Icon, d.Benefit.Caption, 0, 34, UpgradeSection.RightWidth);
+        if (d.Requirement != null) parts.Req = s.Notice("req", "Needs " + d.Requirement, 244);
+        return parts;
+    }
+
+    /// <summary>The section's copies of the plot's stacked pictures, kept in the section's picture frame.</summary>
+    private static Panel[] SectionLayers(SectionParts parts)
+    {
+        var layers = parts.Layers;
+        if (layers.Length == 0) return [];
+        var frame = parts.Section.Picture;
+        var plot = parts.Plot.Building;
+        float scale = Math.Min(frame.Width / plot.Width, frame.Height / plot.Height);
+        float w = plot.Width * scale, h = plot.Height * scale;
+        var copies = new Panel[layers.Length];
+        for (int i = 0; i < layers.Length; i++)
         {
-            resarea = plot.Building,
-            aa = aa, bb = bb,
-            cost = UpgradeSection.Chip(aa, "scrap", "icon.scrap", "scrap", 0, 34),
-            benefit = UpgradeSection.Chip(bb, "workers", "icon.unemployed", "survivors move in", 0, 34, UpgradeSection.RightWidth),
-            req = s.Notice("req", "Needs the town hall at level 5", 244),
-            Upgrade = s.Upgrade, uuupgrade = s.Caption, uupgrade = s.Uupgrade,
-            bar = s.Progress, bbar = s.Bar, timer = s.Countdown,
-        };
-        // The free first upgrade writes no labels: the scene says what it costs and brings.
-        res.cost.Text = "free";
-        res.benefit.Text = UpgradeRow.Plus(upgraderes.Rows[0].Gain);
-        s.Upgrade.OnClick = res.ONUPGRADE;
-        return (res, s);
+            copies[i] = Group(frame, layers[i].Name, (frame.Width - w) / 2, (frame.Height - h) / 2, w, h, active: false);
+            Picture(copies[i], "picture", ((Image)layers[i].Find("picture")!).Sprite, 0, 0, w, h);
+        }
+        return copies;
+    }
+
+    // The rush's panels follow its table: D is the farm, E the barracks, F the wall.
+    private static void SetOffer(buyupgrade rush, string flag, Panel offer)
+    {
+        switch (flag)
+        {
+            case State.SaveKeys.TimerResidential: rush.A = offer; break;
+            case State.SaveKeys.TimerTownHall: rush.B = offer; break;
+            case State.SaveKeys.TimerScience: rush.C = offer; break;
+            case State.SaveKeys.TimerFarm: rush.D = offer; break;
+            case State.SaveKeys.TimerBarracks: rush.E = offer; break;
+            case State.SaveKeys.TimerWall: rush.F = offer; break;
+            default: throw new InvalidOperationException($"No finish-now offer for the flag \"{flag}\".");
+        }
+    }
+
+    // The guard's buttons in the order of its copies: "timerstart", then "timerstartA" to "timerstartE".
+    private static void Guard(ONEATATIMEUPGRADE guard, string flag, Button button)
+    {
+        switch (flag)
+        {
+            case State.SaveKeys.TimerResidential: guard.A = button; break;
+            case State.SaveKeys.TimerTownHall: guard.B = button; break;
+            case State.SaveKeys.TimerScience: guard.C = button; break;
+            case State.SaveKeys.TimerBarracks: guard.D = button; break;
+            case State.SaveKeys.TimerFarm: guard.E = button; break;
+            case State.SaveKeys.TimerWall: guard.F = button; break;
+            default: throw new InvalidOperationException($"No guarded button for the flag \"{flag}\".");
+        }
     }
 }

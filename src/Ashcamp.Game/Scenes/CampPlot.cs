@@ -12,7 +12,9 @@ public sealed class CampPlot
     {
         Root = Group(plots, name, x, y, width, height + TagHeight + 4);
         Building = Sprite(Root, "building", "lot.empty", 0, 0, width, height);
-        float tagWidth = Math.Min(width, 18 + title.Length * 10);
+        // Room at both ends, so the level badge over the left end never covers the name.
+        const float BadgeRoom = 14;
+        float tagWidth = Math.Min(width, 18 + 2 * BadgeRoom + title.Length * 10);
         TagX = (width - tagWidth) / 2;
         var tag = Fill(Root, "tag", Palette.SlateDark.WithAlpha(0.85f), (width - tagWidth) / 2, height + 2, tagWidth, TagHeight, radius: 13);
         Text(tag, "name", title, 0, 4, tagWidth, 18, size: 15, align: TextAlign.Center, color: Palette.Bone, bold: true);
@@ -28,6 +30,21 @@ public sealed class CampPlot
     public Panel ProgressArea { get; private set; } = null!;
     public Bar Progress { get; private set; } = null!;
     public Button Tap { get; private set; } = null!;
+    /// <summary>Pictures stacked over the lot and shown one by one as the building grows; none for most buildings.</summary>
+    public Panel[] Layers { get; private set; } = [];
+
+    /// <summary>Stacked pictures, each in its own hidden panel over the whole plot, drawn in the order given.</summary>
+    public CampPlot Stacked(params string[] sprites)
+    {
+        Layers = new Panel[sprites.Length];
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            string name = ((char)('A' + i)).ToString();
+            Layers[i] = Group(Root, name, 0, 0, Building.Width, Building.Height, active: false);
+            Picture(Layers[i], "picture", sprites[i], 0, 0, Building.Width, Building.Height);
+        }
+        return this;
+    }
 
     /// <summary>The parts of a plot whose building can be upgraded: badge, progress, and a tap over it all.</summary>
     public CampPlot Upgradable(Action onTap)

@@ -32,6 +32,7 @@ public static class TownScene
         CampBuildings.Build(town);
         CampCrafting.Build(town);
         CampHud.Build(town);
+        CampStorage.Build(town);
         CampSurvivor.Build(town);
         CampMap.Build(town);
         CampComforts.Build(town);

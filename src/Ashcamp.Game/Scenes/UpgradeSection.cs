@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Buildings;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -32,6 +33,12 @@ public sealed class UpgradeSection
         Upgrade.Interactable = false;
         Caption = Text(Uupgrade, "caption", "Upgrade", 0, 35, 260, 28, size: 22, align: TextAlign.Center,
             color: Palette.Bone, bold: true);
+        Duration = Group(Uupgrade, "takes", 280, 16, RightWidth - 280, 64);
+        UiKit.Picture(Duration, "icon", "icon.clock", 0, 14, 34, 34);
+        Text(Duration, "what", "Takes", 44, 6, 128, 22, size: 16, color: Palette.Slate);
+        DurationText = Text(Duration, "time", "", 44, 28, 128, 28, size: 22, bold: true);
+        Busy = Text(Uupgrade, "busy", "Another building is being upgraded", 0, 84, RightWidth, 20, size: 15, color: Palette.Slate);
+        Busy.Active = false;
 
         Progress = Group(section, "bar", Right, 300, RightWidth, 100, active: false);
         Text(Progress, "what", "Upgrade under way", 0, 14, 280, 24, size: 18, color: Palette.SlateDark);
@@ -53,6 +60,11 @@ public sealed class UpgradeSection
     public Panel Progress { get; }
     public Label Countdown { get; }
     public Bar Bar { get; }
+    /// <summary>How long the next upgrade takes, beside the button.</summary>
+    public Panel Duration { get; }
+    public Label DurationText { get; }
+    /// <summary>Says why the button is off while another building upgrades.</summary>
+    public Label Busy { get; }
 
     /// <summary>A part of the panel that a building hides at its top level, optionally headed.</summary>
     public Panel Part(string name, float y, float height, string? heading = null)
@@ -71,6 +83,29 @@ public sealed class UpgradeSection
         var amount = Text(chip, "amount", "", 50, 10, width - 56, 28, size: 22, bold: true);
         Text(chip, "what", caption, 10, 44, width - 16, 18, size: 13, color: Palette.Slate);
         return amount;
+    }
+
+    /// <summary>A cost or gain chip with its parts named, so the card can mark it.</summary>
+    public static CostChip MarkedChip(Panel part, string name, string icon, string caption, float x, float y, float width = ChipWidth)
+    {
+        var amount = Chip(part, name, icon, caption, x, y, width);
+        var what = (Label)amount.Parent!.Find("what")!;
+        return new CostChip((Panel)amount.Parent!, amount, what, caption);
+    }
+
+    /// <summary>
+    /// The finish-now offer under the progress bar: hidden until the rush shows it. Returns the panel,
+    /// its button and the line that says what the player holds.
+    /// </summary>
+    public (Panel Offer, Button Buy, Label Have) RushOffer(Action onBuy, int price)
+    {
+        var offer = Fill(Root, "rush", Palette.BoneDark.WithAlpha(0.55f), Right, 396, RightWidth, 64, radius: 12);
+        offer.Active = false;
+        UiKit.Picture(offer, "icon", "icon.bux", 12, 14, 36, 36);
+        Text(offer, "what", "Finish it now", 58, 10, 200, 24, size: 18, bold: true);
+        var have = Text(offer, "have", "", 58, 36, 200, 20, size: 14, color: Palette.Slate);
+        var buy = Button(offer, "buy", "Finish now  " + price + " bux", 262, 10, RightWidth - 274, 44, onBuy, size: 17);
+        return (offer, buy, have);
     }
 
     /// <summary>A notice in the panel, hidden until a building shows it.</summary>

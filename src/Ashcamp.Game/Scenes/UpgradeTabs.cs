@@ -6,7 +6,7 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The upgrade card's sections, one per building, shown one at a time under a row of tabs.</summary>
 public sealed class UpgradeTabs
 {
-    public const float TabWidth = 120;
+    public const float TabWidth = 118;
     public const float SectionTop = 108;
 
     private readonly Panel card;

@@ -17,6 +17,9 @@ namespace Ashcamp.Game.State;
 public sealed class OfflineCountdown
 {
     private readonly CountdownText text = new();
+    // The running value in double: a float near 86400 s moves in steps of 1/128 s, so taking 1/60 s off
+    // it each frame would lose or gain minutes an hour. The component's float follows this value.
+    private double exact;
 
     public OfflineCountdown(string key) => Key = key;
 
@@ -31,7 +34,9 @@ public sealed class OfflineCountdown
     {
         float stored = store.GetFloat(Key);
         if (!float.IsFinite(stored)) stored = 0;
-        return stored - clock.CheckDate();
+        float time = stored - clock.CheckDate();
+        exact = time;
+        return time;
     }
 
     /// <summary>Stores <paramref name="time"/> (unless <paramref name="keep"/> is false), takes off the frame time, and returns the text of the stored value.</summary>
@@ -40,7 +45,7 @@ public sealed class OfflineCountdown
         if (!float.IsFinite(time)) time = 0;
         if (keep) store.SetFloat(Key, time);
         string shown = text.Of(time);
-        time -= dt;
+        Elapse(ref time, dt);
         return shown;
     }
 
@@ -49,8 +54,16 @@ public sealed class OfflineCountdown
     {
         if (!float.IsFinite(time)) time = 0;
         store.SetFloat(Key, time);
-        time -= dt;
+        Elapse(ref time, dt);
         clock.SaveDate();
+    }
+
+    private void Elapse(ref float time, float dt)
+    {
+        // A start, a rush or a naming sets the float itself; the double then takes it over.
+        if ((float)exact != time) exact = time;
+        exact -= dt;
+        time = (float)exact;
     }
 
     /// <summary>The display text of a countdown value, built again only when the shown second changes.</summary>

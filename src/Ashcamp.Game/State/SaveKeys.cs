@@ -166,6 +166,12 @@ public static class SaveKeys
     public const string WeaponDamage = "wepdmg";
     /// <summary>int: mask worn, 0 none to 3 clown.</summary>
     public const string MaskEquip = "mequip";
+    /// <summary>int: 1 once the gas mask was bought in the cosmetics shop (a look only, not the crafted gas masks).</summary>
+    public const string CosGas = "cosgas";
+    /// <summary>int: 1 once the skull mask was bought.</summary>
+    public const string CosSkull = "cosskull";
+    /// <summary>int: 1 once the clown mask was bought.</summary>
+    public const string CosClown = "cosclown";
 
     // Offline clock.
     /// <summary>string: the moment of the last frame an offline clock saved, as the decimal text of a 64-bit date value; missing reads "1".</summary>

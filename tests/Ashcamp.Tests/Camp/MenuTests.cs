@@ -63,6 +63,10 @@ public class MenuTests
     [Theory]
     [InlineData("townhall", "Town Hall", "Level 0 / 5")]
     [InlineData("residential", "Residential Area", "Level 0 / 9")]
+    [InlineData("sciencelab", "Science Lab", "Level 0 / 10")]
+    [InlineData("farm", "Farm", "Level 0 / 5")]
+    [InlineData("barracks", "Barracks", "Level 0 / 10")]
+    [InlineData("wall", "Wall", "Level 0 / 10")]
     public void Tapping_a_building_opens_the_upgrade_card_at_its_section(string plot, string name, string level)
     {
         var game = CampGame.Camp().Enter();
@@ -71,22 +75,9 @@ public class MenuTests
 
         var card = game.Node<Panel>("panels/upgrade");
         Assert.True(card.Active);
-        foreach (var section in new[] { "townhall", "residential" })
+        foreach (var section in new[] { "townhall", "residential", "sciencelab", "farm", "barracks", "wall" })
             Assert.Equal(section == plot, game.Node($"panels/upgrade/{section}").Active);
         Assert.Equal(name, game.Node<Label>($"panels/upgrade/{plot}/name").Text);
         Assert.Equal(level, game.Node<Label>($"panels/upgrade/{plot}/level").Text);
-    }
-
-    [Theory]
-    [InlineData("farm")]
-    [InlineData("barracks")]
-    [InlineData("wall")]
-    [InlineData("sciencelab")]
-    public void The_buildings_still_to_come_are_empty_lots_with_a_name_and_nothing_to_tap(string plot)
-    {
-        var game = CampGame.Camp().Enter();
-        var node = game.Node($"plots/{plot}");
-        Assert.Equal("lot.empty", game.Node<SpriteRenderer>($"plots/{plot}/building").Sprite);
-        Assert.DoesNotContain(node.Descendants(), n => n is Button);
     }
 }

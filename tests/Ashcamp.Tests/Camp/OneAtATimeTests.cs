@@ -12,32 +12,32 @@ public class OneAtATimeTests
     public void The_town_hall_keeps_its_last_state_while_another_building_upgrades(int scrap, bool offered, string benefit)
     {
         var game = CampGame.Camp((TownHallLevel, 1), (Scrap, scrap), (Unemployed, 5)).Enter();
-        Assert.Equal((offered, benefit), (game.Hall.upgrade.Interactable, game.Hall.benefit.Text));
+        Assert.Equal((offered, benefit), (game.Hall.Offered, game.Hall.benefit.Text));
 
         game.Set((TimerResidential, 1), (Scrap, 1000));
         game.Res.time = 5000;
         game.Run(3);
-        Assert.Equal((offered, benefit), (game.Hall.upgrade.Interactable, game.Hall.benefit.Text));
+        Assert.Equal((offered, benefit), (game.Hall.Offered, game.Hall.benefit.Text));
 
         game.Set((Scrap, 0));
         game.Run();
-        Assert.False(game.Hall.upgrade.Interactable);
+        Assert.False(game.Hall.Offered);
     }
 
     [Fact]
     public void The_residential_area_keeps_its_last_state_while_the_town_hall_upgrades()
     {
         var game = CampGame.Camp((ResidentialLevel, 2), (Scrap, 10)).Enter();
-        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.False(game.Res.Offered);
 
         game.Set((TimerTownHall, 1), (Scrap, 500));
         game.Hall.time = 5000;
         game.Run(3);
-        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.False(game.Res.Offered);
 
         game.Set((TimerTownHall, 0));
         game.Run();
-        Assert.True(game.Res.Upgrade.Interactable);
+        Assert.True(game.Res.Offered);
     }
 
     // No rule applies on the first frame after a reopen either, so the button must not start out pressable.
@@ -65,6 +65,11 @@ public class OneAtATimeTests
         var game = CampGame.Camp((TimerTownHall, 1));
         game.Store.SetFloat(BuildingTime, 500);
         game.Enter();
-        Assert.True(game.Res.Upgrade.Interactable);
+        Assert.True(game.Res.Offered);
+        // The guard, which runs after the buildings, keeps the button off all the same.
+        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.False(game.Host.Click(game.Res.Upgrade));
+        game.Res.ONUPGRADE();
+        Assert.Equal(0, game.Int(TimerResidential));
     }
 }

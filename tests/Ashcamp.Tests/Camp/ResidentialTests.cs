@@ -51,7 +51,7 @@ public class ResidentialTests
             game.Open("residential");
             bool enough = scrap == price;
 
-            Assert.Equal(enough, game.Res.Upgrade.Interactable);
+            Assert.Equal(enough, game.Res.Offered);
             Assert.Equal((cost, benefit), (game.Res.cost.Text, game.Res.benefit.Text));
             Assert.Equal("res." + "ABCDEFGH"[level - 1], game.Res.resarea.Sprite);
             game.Res.ONUPGRADE();
@@ -67,7 +67,7 @@ public class ResidentialTests
     {
         var game = CampGame.Camp((ResidentialLevel, 7), (TownHallLevel, 4), (Scrap, 700)).Enter();
         game.Open("residential");
-        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.False(game.Res.Offered);
         Assert.True(game.Res.req.ActiveInHierarchy);
         game.Res.ONUPGRADE();
         Assert.Equal((700, 0), (game.Int(Scrap), game.Int(TimerResidential)));
@@ -75,7 +75,7 @@ public class ResidentialTests
         game.Set((TownHallLevel, 5));
         game.Run();
 
-        Assert.True(game.Res.Upgrade.Interactable);
+        Assert.True(game.Res.Offered);
         Assert.False(game.Res.req.Active);
         Assert.True(game.Host.Click(game.Res.Upgrade));
         Assert.Equal((0, 1), (game.Int(Scrap), game.Int(TimerResidential)));
@@ -96,7 +96,7 @@ public class ResidentialTests
         game.Run();
 
         Assert.Equal((215, 90, 0, 0), (game.Int(Unemployed), game.Int(LeaderExp), game.Int(Scrap), game.Int(TimerResidential)));
-        Assert.False(game.Res.Upgrade.Interactable);
+        Assert.False(game.Res.Offered);
         Assert.Equal("MAX LEVEL", game.Res.uuupgrade.Text);
         Assert.Equal(("", ""), (game.Res.cost.Text, game.Res.benefit.Text));
         Assert.False(game.Res.aa.Active || game.Res.bb.Active);

@@ -37,6 +37,37 @@ public class SharedCountdownTests
         Assert.Equal(plot == "townhall" ? (2, 3) : (1, 4), (game.Int(TownHallLevel), game.Int(ResidentialLevel)));
     }
 
+    // Every building that shares "time", upgrading from a level it can pay: its length in seconds.
+    [Theory]
+    [InlineData("townhall", TownHallLevel, 3, 6000, false)]
+    [InlineData("residential", ResidentialLevel, 3, 1800, true)]
+    [InlineData("sciencelab", ScienceLevel, 2, 2000, false)]
+    [InlineData("sciencelab", ScienceLevel, 2, 2000, true)]
+    [InlineData("farm", FarmLevel, 2, 2000, false)]
+    [InlineData("farm", FarmLevel, 2, 2000, true)]
+    [InlineData("wall", WallLevel, 3, 4000, false)]
+    [InlineData("wall", WallLevel, 3, 4000, true)]
+    public void Every_building_on_the_shared_key_keeps_its_time_left_across_a_restart(string plot, string levelKey, int level, int seconds, bool reversed)
+    {
+        var game = new CampGame(scenes: new AshcampScenes { ReverseBuildings = reversed }).Made().Quiet().With(
+            (TownHallLevel, 3), (ResidentialLevel, 3), (ScienceLevel, 2), (FarmLevel, 2), (WallLevel, 3),
+            (levelKey, level), (Scrap, 1000), (Unemployed, 10), (Tech, 10)).Enter();
+        game.Open(plot);
+        Assert.True(game.Host.Click(game.Building(plot).UpgradeButton));
+        game.Host.RunFor(10);
+
+        game.Reopen(TimeSpan.FromSeconds(600));
+
+        var building = game.Building(plot);
+        Assert.Equal(1, game.Int(building.Keys.Flag));
+        Assert.Equal(seconds - 610, building.time, 1f);
+        Assert.Equal(seconds - 610, game.Store.GetFloat(BuildingTime), 1f);
+        Assert.Equal(level, game.Int(levelKey));
+
+        game.Reopen(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(level + 1, game.Int(levelKey));
+    }
+
     [Fact]
     public void With_nothing_upgrading_every_building_stores_its_copy_so_the_key_keeps_falling()
     {

@@ -66,8 +66,8 @@ public class TownHallTests
         game.Open("townhall");
         var before = (game.Int(Scrap), game.Int(Unemployed), game.Int(SaveKeys.Tech), game.Int(Employed));
 
-        Assert.False(game.Hall.upgrade.Interactable);
-        Assert.False(game.Host.Click(game.Hall.upgrade));
+        Assert.False(game.Hall.Offered);
+        game.Host.Click(game.Hall.upgrade);
         game.Hall.ONUPGRADE();
 
         Assert.Equal(before, (game.Int(Scrap), game.Int(Unemployed), game.Int(SaveKeys.Tech), game.Int(Employed)));

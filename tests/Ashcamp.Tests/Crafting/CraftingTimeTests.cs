@@ -50,7 +50,8 @@ public class CraftingTimeTests
 
         game.Host.Frame(line.time - 0.5f);
         Assert.Equal(0, game.Int("gasmasks"));
-        game.Host.Frame(0.5f);
+        // A hair over the half second left: the countdown runs in double, so it need not land on 0 exactly.
+        game.Host.Frame(0.501f);
         Assert.Equal(8, game.Int("gasmasks"));
     }
 

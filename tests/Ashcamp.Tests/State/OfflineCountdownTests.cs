@@ -20,4 +20,19 @@ public class OfflineCountdownTests
         game.Run(2);
         Assert.True(float.IsFinite(game.Store.GetFloat(BuildingTime)));
     }
+
+    // Frames of 1/60 s taken off a float near a day's length once lost minutes an hour.
+    [Theory]
+    [InlineData(86400f)]
+    [InlineData(259200f)]
+    [InlineData(20000f)]
+    public void Ten_minutes_of_frames_take_ten_minutes_off_a_long_countdown(float start)
+    {
+        var game = CampGame.Camp((TownHallLevel, 1), (TimerTownHall, 1));
+        game.Store.SetFloat(BuildingTime, start);
+        game.Enter();
+        float first = game.Hall.time;
+        game.Run(600 * 60);
+        Assert.Equal(first - 600, game.Hall.time, 0.2f);
+    }
 }

@@ -1,0 +1,71 @@
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Buildings;
+
+/// <summary>
+/// Tells the player why a press would do nothing, from what the rules already decided: a cost the
+/// offer rules found short turns red with the stock beside it, the next upgrade's length shows before
+/// it starts, a line says when the guard holds the button off for another building, and the
+/// finish-now offer says how many bux the camp holds when it has too few.
+/// </summary>
+public sealed class CostMarks : Component
+{
+    public BuildingUpgrade building = null!;
+    public buyupgrade rush = null!;
+    public CostChip? scrap, workers, tech;
+    public Node duration = null!;
+    public Label durationText = null!;
+    public Label rushHave = null!;
+    /// <summary>Shown while the guard holds the button off for another building's upgrade.</summary>
+    public Node busy = null!;
+    public Rgba normal, caption, warning;
+
+    private readonly Mark scrapMark = new(), workersMark = new(), techMark = new();
+    private readonly CountdownText takes = new();
+    private int haveShown = -1;
+
+    public override void OnFrame()
+    {
+        var found = building.Lacking;
+        scrapMark.Show(scrap, found.HasFlag(Shortfall.Scrap), building.scrap, this);
+        workersMark.Show(workers, found.HasFlag(Shortfall.Workers), building.Idle, this);
+        techMark.Show(tech, found.HasFlag(Shortfall.Tech), building.TechStock, this);
+
+        int level = building.Level;
+        bool next = level >= 0 && level < building.Keys.Top;
+        duration.SetActive(next);
+        if (next) durationText.Text = takes.Of(building.Table[level].Seconds);
+
+        busy.SetActive(!building.UpgradeButton.Interactable && building.Flag == 0 && next && TimerFlags.AnySet(Store));
+
+        int bux = rush.bux;
+        if (bux != haveShown)
+        {
+            haveShown = bux;
+            bool short_ = bux < buyupgrade.Price;
+            rushHave.Text = short_ ? "You have " + bux.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bux" : "";
+            rushHave.Color = short_ ? warning : caption;
+        }
+    }
+
+    /// <summary>One chip's mark, rewritten only when the shortfall or the stock changes.</summary>
+    private sealed class Mark
+    {
+        private bool? wasShort;
+        private int stock = int.MinValue;
+        private readonly NumberText number = new();
+
+        public void Show(CostChip? chip, bool isShort, int have, CostMarks look)
+        {
+            if (chip is null || (wasShort == isShort && (!isShort || stock == have))) return;
+            wasShort = isShort;
+            stock = have;
+            chip.Amount.Color = isShort ? look.warning : look.normal;
+            chip.What.Color = isShort ? look.warning : look.caption;
+            chip.What.Text = isShort ? "you have " + number.Of(have) : chip.Caption;
+        }
+    }
+}
