@@ -1,6 +1,5 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Expedition;
-using Ashcamp.Game.Survivor;
 
 namespace Ashcamp.Game.Scenes;
 
@@ -27,8 +26,16 @@ public static class FightFigures
 
     public static readonly string[] EnemyPoses = ["idle", "walk", "hit", "ded"];
 
-    /// <param name="Skins">The skin tint of each pose; the scene registers them after the body's gender is chosen.</param>
-    public sealed record Fighter(Body Body, FigureView View, Animator Animator, IReadOnlyList<skincolor> Skins);
+    /// <summary>Where the held weapon's slot sits in each pose (the body's 100 x 200 layout): in the right hand.</summary>
+    private static readonly Dictionary<string, (float X, float Y)> WeaponAt = new()
+    {
+        ["walk"] = (72, 64),
+        ["kick"] = (64, 0),
+        ["wep"] = (80, -40),
+    };
+
+    /// <param name="Poses">The body in each pose, in the same order for both survivors.</param>
+    public sealed record Fighter(Body Body, FigureView View, Animator Animator, IReadOnlyList<SurvivorFigure> Poses);
 
     /// <summary>One survivor body with its four poses, each tinted by its own skin component.</summary>
     public static Fighter Survivor(Node parent, string gender, string bodyName)
@@ -40,15 +47,20 @@ public static class FightFigures
         view.SetScale(-1, 1, 1);
         var anim = view.Add(new Animator("pose").At(0, 0, w, h));
         anim.On("walk", "walk").On("kick", "kick", 0.3f, "walk").On("wep", "wep", 0.3f, "walk").On("idle", "idle");
-        var skins = new List<skincolor>();
+        var poses = new List<SurvivorFigure>();
         foreach (var (pose, parts) in SurvivorPoses)
         {
             var figure = SurvivorFigure.Build(anim, gender, 0, 0, w, h, name: pose,
                 pose: sprite => parts.Any(p => sprite.EndsWith("." + p, StringComparison.Ordinal)) ? sprite + "." + pose : sprite);
-            skins.Add(figure.Skin());
+            if (WeaponAt.TryGetValue(pose, out var at))
+            {
+                figure.Weapon.X = at.X * w / 100;
+                figure.Weapon.Y = at.Y * h / 200;
+            }
+            poses.Add(figure);
         }
         anim.ShowPose();
-        return new Fighter(body, view, anim, skins);
+        return new Fighter(body, view, anim, poses);
     }
 
     /// <summary>

@@ -75,9 +75,16 @@ public static class FightScene
         var rewards = BuildRewards(modals);
         var chestCard = BuildChest(modals);
 
-        // The stored body first, then its tone, so the first frame already shows the survivor as made.
+        // The stored body first, then its tone, weapon and mask in every pose, so the first frame
+        // already shows the survivor as made. The weapon is the one held as the fight starts.
         scene.Add(stage, new GENDERTOLOAD { M = man.View, F = woman.View });
-        foreach (var skin in man.Skins.Concat(woman.Skins)) scene.Add(stage, skin);
+        for (int i = 0; i < man.Poses.Count; i++)
+        {
+            scene.Add(stage, man.Poses[i].Skin());
+            scene.Add(stage, woman.Poses[i].Skin());
+            scene.Add(stage, SurvivorFigure.Weapons(man.Poses[i], woman.Poses[i], follow: false));
+            scene.Add(stage, SurvivorFigure.Masks(man.Poses[i], woman.Poses[i]));
+        }
 
         scene.Add(root, new MAPTOLOAD
         {

@@ -89,13 +89,10 @@ public static class ScavengeScene
 
         // The survivor, as made, with the name above.
         var figure = Group(hud, "survivor", 40, 420, 120, 240);
-        var man = SurvivorFigure.Build(figure, "male", 0, 0, 120, 240);
-        var woman = SurvivorFigure.Build(figure, "female", 0, 0, 120, 240);
+        var (man, woman) = SurvivorFigure.Pair(figure, 0, 0, 120, 240);
         var tag = Fill(hud, "nametag", Palette.SlateDark.WithAlpha(0.8f), 20, 384, 160, 32, radius: 10);
         var name = Text(tag, "name", "", 8, 2, 144, 28, size: 18, align: TextAlign.Center, color: Palette.Bone, bold: true);
-        scene.Add(figure, new GENDERTOLOAD { M = man.Body, F = woman.Body });
-        scene.Add(figure, man.Skin());
-        scene.Add(figure, woman.Skin());
+        SurvivorFigure.Dress(scene, figure, man, woman, followWeapon: false);
         scene.Add(tag, new SurvivorName { label = name });
     }
 

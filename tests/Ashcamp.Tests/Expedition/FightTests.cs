@@ -12,7 +12,8 @@ public class FightTests
     [Fact]
     public void Equal_damage_bounds_deal_the_lower_bound_and_the_weapon_without_a_draw()
     {
-        var game = Outing.Survivor(0, (SaveKeys.PlayerHp, 40), (SaveKeys.MaxPlayerHp, 40), (SaveKeys.WeaponDamage, 3))
+        // The shiv held: its bonus of 3 is what the fight's figure publishes.
+        var game = Outing.Survivor(0, (SaveKeys.PlayerHp, 40), (SaveKeys.MaxPlayerHp, 40), (SaveKeys.Equip, 2))
             .Fight(Places.Docks);
         game.Run();
         game.Click(Attack);
@@ -29,7 +30,7 @@ public class FightTests
     [InlineData(2, false)]
     public void With_three_levels_the_roll_is_three_four_or_five_before_the_weapon(int roll, bool possible)
     {
-        var game = Outing.Survivor(3, (SaveKeys.WeaponDamage, 2)).Fight(Places.Docks);
+        var game = Outing.Survivor(3, (SaveKeys.Equip, 1)).Fight(Places.Docks);   // the pole: + 2
         game.Run();
         game.Random.Enqueue(roll);
         if (!possible)
@@ -95,7 +96,7 @@ public class FightTests
     [Fact]
     public void A_weapon_strikes_with_its_pose_and_a_blade_stabs()
     {
-        var game = Outing.Survivor(1, (SaveKeys.Equip, 2), (SaveKeys.WeaponDamage, 3)).Fight(Places.Docks);
+        var game = Outing.Survivor(1, (SaveKeys.Equip, 2)).Fight(Places.Docks);
         game.Run();
         game.Click(Attack);
         game.Host.RunFor(2.05f);
@@ -107,13 +108,13 @@ public class FightTests
     [Fact]
     public void A_killing_blow_has_no_enemy_turn_and_the_attack_stays_off()
     {
-        var game = Outing.Survivor(1, (SaveKeys.WeaponDamage, 4), (SaveKeys.PlayerHp, 10), (SaveKeys.MaxPlayerHp, 10))
-            .Fight(Places.Docks);
+        var game = Outing.Survivor(1, (SaveKeys.Equip, 3), (SaveKeys.PlayerHp, 10), (SaveKeys.MaxPlayerHp, 10))
+            .Fight(Places.Docks);   // the pickaxe: 1 + 5 against 5 health
         game.Run();
         game.Random.Enqueue(0);          // the weapon draw of the payout finds nothing
         game.Click(Attack);
         game.Host.RunFor(2.05f);
-        Assert.Equal(0, BANDITHPDM.instance.hp);
+        Assert.Equal(-1, BANDITHPDM.instance.hp);
         var them = game.Host.Find<banditattack>()!;
         Assert.Equal(1, them.dead);
         Assert.Equal("ded", them.ffish.State);
@@ -184,10 +185,17 @@ public class FightTests
     [Fact]
     public void The_fight_shows_the_survivor_as_made_with_name_and_level()
     {
-        var game = Outing.Survivor(3, (SaveKeys.Gender, 1), (SaveKeys.SkinColor, 3));
+        var game = Outing.Survivor(3, (SaveKeys.Gender, 1), (SaveKeys.SkinColor, 3), (SaveKeys.Equip, 4), (SaveKeys.MaskEquip, 2));
         game.Store.SetString(SaveKeys.PlayerName, "Mara");
         game.Fight(Places.Docks);
         game.Run();
+        // The axe in the hand of every pose, the skull on the face, and the axe's bonus for the blows.
+        foreach (string pose in new[] { "idle", "walk", "kick", "wep" })
+        {
+            Assert.Equal("weapon.axe", game.Node<SpriteRenderer>($"stage/fplayer/female/pose/{pose}/weapon").Sprite);
+            Assert.Equal("mask.skull", game.Node<SpriteRenderer>($"stage/fplayer/female/pose/{pose}/mask").Sprite);
+        }
+        Assert.Equal(7, game.Int(SaveKeys.WeaponDamage));
         var you = CLICKTOATTACK.instance;
         Assert.True(you.fpplayer.ActiveInHierarchy);
         Assert.False(you.pplayer.ActiveInHierarchy);

@@ -6,17 +6,16 @@ namespace Ashcamp.Tests.Expedition;
 
 public class RewardTests
 {
-    /// <summary>A fight at the docks won by one blow: the survivor's weapon outdoes the enemy's 5 health.</summary>
+    /// <summary>A fight at the docks whose enemy has just fallen; the payout's weapon draw is <paramref name="winn"/>.</summary>
     private static CampGame WonFight(int level, int food, int water, int winn, params (string Key, int Value)[] more)
     {
-        var game = Outing.Survivor(level, (SaveKeys.WeaponDamage, 100)).With(more)
+        var game = Outing.Survivor(level).With(more)
             .Fight(Places.Docks, choice: 40, dmg: EnemyBand.Of(level).MinDamage, food: food, water: water);
         game.Run();
-        if (level > 1) game.Random.Enqueue(level);
         game.Random.Enqueue(winn);
-        game.Click(CLICKTOATTACK.instance.attack);
-        game.Host.RunFor(2.05f);
-        Assert.True(game.Host.Find<REWARDS>()!.rewarded == 1);
+        BANDITHPDM.instance.hp = 0;
+        game.Run();
+        Assert.Equal(1, game.Host.Find<REWARDS>()!.rewarded);
         return game;
     }
 
@@ -25,7 +24,8 @@ public class RewardTests
     [InlineData(3, 9, 14)]
     public void A_level_three_win_pays_the_food_and_water_shown_before_the_fight_ten_experience_and_a_bux(int level, int food, int water)
     {
-        var game = Outing.Survivor(level, (SaveKeys.WeaponDamage, 100), (SaveKeys.Food, 1), (SaveKeys.Water, 2), (SaveKeys.Bux, 7))
+        // The buzzsaw held: a blow of 3 to 5 plus 10 fells the 5-health enemy at once.
+        var game = Outing.Survivor(level, (SaveKeys.Equip, 5), (SaveKeys.Food, 1), (SaveKeys.Water, 2), (SaveKeys.Bux, 7))
             .Fight(Places.Docks, choice: 40, food: food, water: water);
         game.Run();
         var rewards = game.Host.Find<REWARDS>()!;
