@@ -68,10 +68,10 @@ public static class FightFigures
     /// <paramref name="fallen"/> (relative to the body), on the ground.
     /// </summary>
     public static Fighter Enemy(Node parent, string name, string sprite, bool leftAtPositiveScale,
-        float front, float y, float w, float h, (float X, float Y, float W, float H) fallen)
+        float front, float y, float w, float h, (float X, float Y, float W, float H) fallen, bool drawnLookingLeft = false)
     {
         var body = parent.Add(new Body(name, Unit).At(EnemyHome, y, w, h).Between(front, EnemyHome));
-        var view = body.Add(new FigureView("look", leftAtPositiveScale).At(0, 0, w, h));
+        var view = body.Add(new FigureView("look", leftAtPositiveScale, drawnLookingLeft).At(0, 0, w, h));
         view.Active = false;
         // Facing the survivor, as after each of its turns.
         view.SetScale(leftAtPositiveScale ? 1 : -1, 1, 1);

@@ -49,7 +49,7 @@ public static class FightScene
         var banditF = FightFigures.Enemy(stage, "bandit", "enemy.bandit", leftAtPositiveScale: false,
             front: 400, y: 338, w: 150, h: 300, fallen: (-75, 150, 300, 150));
         var fishF = FightFigures.Enemy(stage, "fish", "enemy.fish", leftAtPositiveScale: true,
-            front: 380, y: 440, w: 260, h: 208, fallen: (0, 0, 260, 208));
+            front: 380, y: 440, w: 260, h: 208, fallen: (0, 0, 260, 208), drawnLookingLeft: true);
         var birdF = FightFigures.Enemy(stage, "bird", "enemy.eagle", leftAtPositiveScale: true,
             front: 380, y: 300, w: 260, h: 208, fallen: (0, 130, 260, 208));
         var chest = Group(stage, "chest", 860, 470, 240, 180, active: false);

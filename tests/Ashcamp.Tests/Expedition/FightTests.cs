@@ -93,6 +93,23 @@ public class FightTests
         Assert.Equal("idle", them.bbandit.State);
     }
 
+    [Theory]
+    // The survivor faces the enemy at a negative scale, the bandit faces the survivor at a negative one,
+    // the fish (drawn looking left) at a positive one.
+    [InlineData(true, false, -0.2f, false, false)]
+    [InlineData(true, false, 0.2f, true, true)]
+    [InlineData(false, false, -0.5f, true, true)]
+    [InlineData(false, false, 0.5f, false, false)]
+    [InlineData(true, true, 1f, true, false)]
+    [InlineData(true, true, -1f, false, true)]
+    public void A_scale_turns_the_figure_and_mirrors_the_drawing_only_when_it_would_look_the_wrong_way(
+        bool leftAtPositive, bool drawnLeft, float x, bool looksLeft, bool mirrored)
+    {
+        var view = new FigureView("look", leftAtPositive, drawnLeft);
+        view.SetScale(x, Math.Abs(x), 1);
+        Assert.Equal((looksLeft, mirrored), (view.LooksLeft, view.FlipX));
+    }
+
     [Fact]
     public void A_weapon_strikes_with_its_pose_and_a_blade_stabs()
     {
