@@ -46,9 +46,15 @@ public abstract class StaffedUpgrade : BuildingUpgrade
         if (row.Tech > 0) costa.Text = row.CostA;
     }
 
-    /// <summary>The top level's labels: all four cost and benefit labels empty.</summary>
-    protected void ClearLabels()
+    /// <summary>The top level: "MAX LEVEL" on the button, the panel's parts hidden, every label empty.</summary>
+    protected void ShowTopLevel(Panel aa, Panel bb, Panel cc, Panel dd, Panel? ee = null)
     {
+        uuupgrade.Text = "MAX LEVEL";
+        aa.Hide();
+        bb.Hide();
+        cc.Hide();
+        dd.Hide();
+        ee?.Hide();
         cost.Text = "";
         costb.Text = "";
         costa.Text = "";

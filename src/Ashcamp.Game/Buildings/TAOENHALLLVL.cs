@@ -50,12 +50,7 @@ public sealed class TAOENHALLLVL : StaffedUpgrade
         if (level >= Keys.Top)
         {
             Townhall.Sprite = B;
-            uuupgrade.Text = "MAX LEVEL";
-            aa.Hide();
-            bb.Hide();
-            cc.Hide();
-            dd.Hide();
-            ClearLabels();
+            ShowTopLevel(aa, bb, cc, dd);
         }
         if (level >= 2 && level <= 4) cc.Show();
     }

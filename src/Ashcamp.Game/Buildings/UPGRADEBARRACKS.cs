@@ -66,12 +66,7 @@ public sealed class UPGRADEBARRACKS : StaffedUpgrade
         if (level >= Keys.Top)
         {
             ScienceLab.Sprite = C;
-            uuupgrade.Text = "MAX LEVEL";
-            aa.Hide();
-            bb.Hide();
-            cc.Hide();
-            dd.Hide();
-            ClearLabels();
+            ShowTopLevel(aa, bb, cc, dd);
         }
         if (level >= 1 && level <= 4) ScienceLab.Sprite = A;
         if (level >= 5 && level <= 9) ScienceLab.Sprite = B;

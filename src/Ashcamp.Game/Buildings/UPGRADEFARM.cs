@@ -47,13 +47,7 @@ public sealed class UPGRADEFARM : StaffedUpgrade
         if (level >= Keys.Top)
         {
             C.Show();
-            uuupgrade.Text = "MAX LEVEL";
-            aa.Hide();
-            bb.Hide();
-            cc.Hide();
-            dd.Hide();
-            ee.Hide();
-            ClearLabels();
+            ShowTopLevel(aa, bb, cc, dd, ee);
             aaa.Text = "";
         }
     }

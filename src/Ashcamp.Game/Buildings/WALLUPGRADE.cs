@@ -73,13 +73,7 @@ public sealed class WALLUPGRADE : StaffedUpgrade
             A.Hide();
             B.Show();
             C.Show();
-            uuupgrade.Text = "MAX LEVEL";
-            aa.Hide();
-            bb.Hide();
-            cc.Hide();
-            dd.Hide();
-            ee.Hide();
-            ClearLabels();
+            ShowTopLevel(aa, bb, cc, dd, ee);
             aaa.Text = "";
         }
         if (level >= 1 && level <= 4) A.Show();
