@@ -10,8 +10,7 @@ namespace Ashcamp.Game.Buildings;
 /// </summary>
 public sealed class buyupgrade : Component
 {
-    /// <summary>The price of finishing an upgrade now, whatever the time left.</summary>
-    public const int Price = 5;
+    public const int Price = BuxRush.Price;
 
     /// <summary>The offers: residential area, town hall, science lab, farm, barracks, wall.</summary>
     public Panel A = null!, B = null!, C = null!, D = null!, E = null!, F = null!;
@@ -29,28 +28,19 @@ public sealed class buyupgrade : Component
         tf = Store.GetInt(SaveKeys.TimerWall);
         bux = Store.GetInt(SaveKeys.Bux);
 
-        Offer(A, ta);
-        Offer(B, tb);
-        Offer(C, tc);
-        Offer(D, td);
-        Offer(E, te);
-        Offer(F, tf);
-    }
-
-    private static void Offer(Panel panel, int flag)
-    {
-        if (flag == 1) panel.Show();
-        if (flag == 0) panel.Hide();
+        BuxRush.Follow(A, ta);
+        BuxRush.Follow(B, tb);
+        BuxRush.Follow(C, tc);
+        BuxRush.Follow(D, td);
+        BuxRush.Follow(E, te);
+        BuxRush.Follow(F, tf);
     }
 
     public void ONBUYY()
     {
-        if (bux < Price) return;
         // Two clicks can reach this in one frame: pay only while an upgrade is still under way, that
         // is, a building's flag is set in the store and its countdown has not been ended yet.
-        if (!Pending()) return;
-
-        Store.SetInt(SaveKeys.Bux, Store.GetInt(SaveKeys.Bux) - Price);
+        if (!Pending() || !BuxRush.Pay(Store, bux)) return;
         foreach (var building in Buildings()) building.time = 0;
     }
 

@@ -10,7 +10,7 @@ namespace Ashcamp.Game.Crafting;
 /// </summary>
 public sealed class BUYCRAFTING : Component
 {
-    public const int Price = 5;
+    public const int Price = BuxRush.Price;
 
     /// <summary>The rush controls of the medicine, gas-mask, tech, tool, weapon and soldier lines.</summary>
     public Node A = null!, B = null!, C = null!, D = null!, E = null!, F = null!;
@@ -29,12 +29,12 @@ public sealed class BUYCRAFTING : Component
         tf = Store.GetInt(SaveKeys.TimerSoldier);
         bux = Store.GetInt(SaveKeys.Bux);
 
-        Follow(A, ta);
-        Follow(B, tb);
-        Follow(C, tc);
-        Follow(D, td);
-        Follow(E, te);
-        Follow(F, tf);
+        BuxRush.Follow(A, ta);
+        BuxRush.Follow(B, tb);
+        BuxRush.Follow(C, tc);
+        BuxRush.Follow(D, td);
+        BuxRush.Follow(E, te);
+        BuxRush.Follow(F, tf);
     }
 
     public void MEDICINE() => Rush(unlocks.instance);
@@ -44,19 +44,12 @@ public sealed class BUYCRAFTING : Component
     public void WEAPON() => Rush(WEAPONUNLOCKS.instance);
     public void SOLDIER() => Rush(SOLDIERSUNLOCKS.instance);
 
-    private static void Follow(Node control, int flag)
-    {
-        if (flag == 1) control.Show();
-        else if (flag == 0) control.Hide();
-    }
-
     private void Rush(CraftingLine? line)
     {
-        if (bux < Price || line == null) return;
+        if (line == null) return;
         // Two presses can reach here in one frame: once the countdown is out the recipe ends on the
         // line's next frame anyway, so a second press must not pay again.
         if (Store.GetInt(line.Keys.Flag) != 1 || line.time <= 0) return;
-        Store.SetInt(SaveKeys.Bux, Store.GetInt(SaveKeys.Bux) - Price);
-        line.time = 0;
+        if (BuxRush.Pay(Store, bux)) line.time = 0;
     }
 }
