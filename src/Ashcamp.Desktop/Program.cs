@@ -138,7 +138,7 @@ try
         soundDriver.Sync(host.Scene);
 
         canvas.Begin();
-        if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+        if (host.Scene is { } scene) renderer.Draw(scene, canvas);
         tooltip.Draw(text, at);
         adverts.Draw(text, at);
         toast.Draw(text);
@@ -151,6 +151,7 @@ try
             break;
         }
         if (frames >= options.Frames) break;
+        canvas.Present();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop.Art;
+
+/// <summary>
+/// Each sprite drawn from its shapes once per name and pixel size into a texture, then drawn as one
+/// tinted quad. A sprite drawn mirrored is the same texture read backwards. A size first met is drawn
+/// from shapes that frame and made into a texture before the next one; textures left unused for a while
+/// are freed, and all of them when the zoom changes.
+/// </summary>
+internal sealed class SpriteCache : IDisposable
+{
+    /// <summary>Larger than this (in window pixels) a sprite is drawn from shapes every time.</summary>
+    private const int MaxSide = 4096;
+    /// <summary>Frames a texture may stay unused before it is freed.</summary>
+    private const int KeepFrames = 600;
+
+    private readonly record struct Key(string Sprite, int Width, int Height);
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public long LastUsed;
+    }
+
+    private readonly Canvas canvas;
+    private readonly Dictionary<Key, Entry> entries = new();
+    private readonly List<Key> pending = new();
+    private readonly List<Key> stale = new();
+    private uint framebuffer;
+    private float zoom = 1;
+    private long frame;
+
+    public SpriteCache(Canvas canvas) => this.canvas = canvas;
+
+    public int Count => entries.Count;
+
+    /// <summary>Frees every texture when the window pixels per canvas pixel change.</summary>
+    public void SetZoom(float value)
+    {
+        if (value == zoom) return;
+        zoom = value;
+        Clear();
+    }
+
+    /// <summary>True when the last frame met a sprite size it had no texture for.</summary>
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>
+    /// Draws the named sprite filling dest (canvas pixels), multiplied by tint, mirrored if flipX. The
+    /// rectangle snaps to whole window pixels, the size the texture was drawn at.
+    /// </summary>
+    public void Draw(string sprite, Rectangle dest, Color tint, bool flipX)
+    {
+        if (dest.Width <= 0f || dest.Height <= 0f || tint.A == 0) return;
+        float x0 = MathF.Round(dest.X * zoom), y0 = MathF.Round(dest.Y * zoom);
+        int width = (int)(MathF.Round((dest.X + dest.Width) * zoom) - x0);
+        int height = (int)(MathF.Round((dest.Y + dest.Height) * zoom) - y0);
+        if (width <= 0 || height <= 0) return;
+        if (width > MaxSide || height > MaxSide || !SpriteArt.Has(sprite))
+        {
+            SpriteArt.Draw(sprite, dest, tint, flipX);
+            return;
+        }
+
+        var key = new Key(sprite, width, height);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            if (!pending.Contains(key)) pending.Add(key);
+            SpriteArt.Draw(sprite, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom), tint, flipX);
+            return;
+        }
+        entry.LastUsed = frame;
+        var source = new Rectangle(0, 0, flipX ? -width : width, -height);
+        Raylib.DrawTexturePro(entry.Texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
+            Vector2.Zero, 0, tint);
+    }
+
+    /// <summary>
+    /// Makes the textures the last frame missed and frees the long unused ones. Call between frames'
+    /// drawing, while the canvas may switch targets.
+    /// </summary>
+    public void Prepare()
+    {
+        frame++;
+        if (pending.Count > 0)
+        {
+            if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
+            foreach (var key in pending) entries[key] = new Entry { Texture = Render(key), LastUsed = frame };
+            pending.Clear();
+            canvas.OnScreen();
+        }
+        if (frame % 120 == 0) Trim();
+    }
+
+    private Texture2D Render(Key key)
+    {
+        var texture = ColorTarget.LoadTexture(key.Width, key.Height);
+        canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
+        SpriteArt.Draw(key.Sprite, new Rectangle(0, 0, key.Width / zoom, key.Height / zoom), Color.White, false);
+        canvas.OnScreen();
+        ColorTarget.Unpremultiply(texture);
+        return texture;
+    }
+
+    private void Trim()
+    {
+        stale.Clear();
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+        foreach (var key in stale)
+        {
+            Rlgl.UnloadTexture(entries[key].Texture.Id);
+            entries.Remove(key);
+        }
+    }
+
+    private void Clear()
+    {
+        foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
+        entries.Clear();
+        pending.Clear();
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+        framebuffer = 0;
+    }
+}
