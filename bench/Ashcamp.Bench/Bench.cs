@@ -14,13 +14,16 @@ public sealed class Bench : IDisposable
     private readonly long[] frameTicks;
     private readonly string scene;
 
+    /// <summary>The bench's clock: it stands still, so a run's countdowns move by frame time alone.</summary>
+    public static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
     public Bench(string name, SaveStore store, int framesPerRun, ISceneCatalog scenes, string scene)
     {
         Name = name;
         Store = store;
         frameTicks = new long[framesPerRun];
         host = new GameHost(scenes, store,
-            new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)), new ScriptedRandom(1));
+            new ManualClock(Now), new ScriptedRandom(1));
         this.scene = scene;
     }
 

@@ -2,6 +2,12 @@ using Ashcamp.Bench;
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
+// "render": the window benchmark (needs a display); "render-child": one of its runs.
+if (args.Length >= 1 && args[0] == "render")
+    return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 120, frames: 360);
+if (args.Length == 4 && args[0] == "render-child")
+    return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]));
+
 // Frame cost of the save: each scene on the in-memory store and on the SQLite store.
 const int Runs = 7;
 const int FramesPerRun = 2000;
@@ -12,7 +18,7 @@ var scenarios = new[]
     new Scenario($"stand-in scene: {BenchScenes.Components} components, each reading 12 keys and writing 1 per frame",
         new BenchScenes(), "bench", _ => { }),
     new Scenario("the camp (\"town\"): a named camp with the residential area upgrading",
-        new AshcampScenes(), SceneName.Town, CampSeed.Upgrading),
+        new AshcampScenes(), SceneName.Town, store => CampSeed.Calm(store, Bench.Now)),
 };
 
 Console.WriteLine($"Ashcamp save bench: medians of {Runs} runs of {FramesPerRun} frames, each after {WarmUpFrames} frames of warm-up; " +
@@ -70,6 +76,7 @@ void Measure(Scenario scenario)
 
 Console.WriteLine();
 Console.WriteLine("p99 and max: the slowest frames of a run (median over runs); worst: the slowest frame of all runs");
+return 0;
 
 static double Median(IEnumerable<double> values)
 {

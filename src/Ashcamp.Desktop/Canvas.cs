@@ -20,6 +20,7 @@ internal sealed class Canvas : IDisposable
     private int viewWidth, viewHeight;
     private Vector2 viewOrigin;
     private Mode mode;
+    private RenderTexture2D target;
     private bool drawing;
 
     public Canvas() => Sprites = new SpriteCache(this);
@@ -51,11 +52,25 @@ internal sealed class Canvas : IDisposable
         Raylib.BeginDrawing();
         drawing = true;
         Raylib.ClearBackground(Colors.Letterbox);
-        // Alpha adds up to opaque, so translucent shapes drawn into a cleared target keep their coverage.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Blend(premultiplied: false);
         mode = Mode.Off;
         OnScreen();
+    }
+
+    /// <summary>
+    /// Shapes blend over what is there by their alpha, and alpha adds up to opaque, so translucent shapes
+    /// drawn into a cleared target keep their coverage. Textures drawn into such a target hold colours
+    /// already multiplied by it, and blend premultiplied.
+    /// </summary>
+    public void Blend(bool premultiplied)
+    {
+        if (premultiplied)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>From here on, shapes go to the window, in canvas pixels.</summary>
@@ -75,9 +90,24 @@ internal sealed class Canvas : IDisposable
         if (clear is Color c) Raylib.ClearBackground(c);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, Zoom));
         mode = Mode.Target;
+        this.target = target;
     }
 
-    private void Leave()
+    /// <summary>Where shapes go now, to come back to after a detour (<see cref="Resume"/>).</summary>
+    public (bool OnScreen, RenderTexture2D Target) Current => (mode != Mode.Target, target);
+
+    /// <summary>Goes back to a target left for a detour, keeping what it holds.</summary>
+    public void Resume((bool OnScreen, RenderTexture2D Target) where)
+    {
+        if (where.OnScreen) OnScreen();
+        else OnTarget(where.Target, clear: null);
+    }
+
+    /// <summary>
+    /// Sends what is queued to the target it was meant for and leaves it, before anything that binds
+    /// framebuffers itself (attaching a texture does).
+    /// </summary>
+    public void Leave()
     {
         if (mode == Mode.Off) return;
         Raylib.EndMode2D();

@@ -42,26 +42,4 @@ internal static unsafe class ColorTarget
         if (target.Id != 0) Rlgl.UnloadFramebuffer(target.Id);
         if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
     }
-
-    /// <summary>
-    /// Drawing into a cleared target leaves colours multiplied by their coverage; divides them back
-    /// out, so the texture composites with the same blending as every other shape.
-    /// </summary>
-    public static void Unpremultiply(Texture2D texture)
-    {
-        byte* pixels = (byte*)Rlgl.ReadTexturePixels(texture.Id, texture.Width, texture.Height, texture.Format);
-        if (pixels == null) return;
-        int count = texture.Width * texture.Height;
-        for (int i = 0; i < count; i++)
-        {
-            byte* p = pixels + i * 4;
-            int a = p[3];
-            if (a == 0 || a == 255) continue;
-            p[0] = (byte)Math.Min(255, (p[0] * 255 + a / 2) / a);
-            p[1] = (byte)Math.Min(255, (p[1] * 255 + a / 2) / a);
-            p[2] = (byte)Math.Min(255, (p[2] * 255 + a / 2) / a);
-        }
-        Rlgl.UpdateTexture(texture.Id, 0, 0, texture.Width, texture.Height, texture.Format, pixels);
-        Raylib.MemFree(pixels);
-    }
 }

@@ -76,7 +76,7 @@ internal sealed class Renderer
             seen.Clear();
             layerCut = -1;
         }
-        canvas.Sprites.Prepare();
+        canvas.Sprites.NextFrame();
 
         Collect(scene);
         HideCovered();
@@ -99,8 +99,6 @@ internal sealed class Renderer
             layerCut = cut;
             layerLook = look;
             layerGeneration = canvas.LayerGeneration;
-            // Sprites met for the first time were drawn from shapes; draw the layer again from their textures.
-            if (canvas.Sprites.HasPending) layerLook ^= 1;
         }
         else if (cut == 0) layerCut = 0;
 

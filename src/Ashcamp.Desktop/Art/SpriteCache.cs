@@ -6,8 +6,8 @@ namespace Ashcamp.Desktop.Art;
 /// <summary>
 /// Each sprite drawn from its shapes once per name and pixel size into a texture, then drawn as one
 /// tinted quad. A sprite drawn mirrored is the same texture read backwards. A size first met is drawn
-/// from shapes that frame and made into a texture before the next one; textures left unused for a while
-/// are freed, and all of them when the zoom changes.
+/// into its texture on the spot, the canvas going back to its target after; textures left unused for a
+/// while are freed, and all of them when the zoom changes.
 /// </summary>
 internal sealed class SpriteCache : IDisposable
 {
@@ -26,7 +26,6 @@ internal sealed class SpriteCache : IDisposable
 
     private readonly Canvas canvas;
     private readonly Dictionary<Key, Entry> entries = new();
-    private readonly List<Key> pending = new();
     private readonly List<Key> stale = new();
     private uint framebuffer;
     private float zoom = 1;
@@ -43,9 +42,6 @@ internal sealed class SpriteCache : IDisposable
         zoom = value;
         Clear();
     }
-
-    /// <summary>True when the last frame met a sprite size it had no texture for.</summary>
-    public bool HasPending => pending.Count > 0;
 
     /// <summary>
     /// Draws the named sprite filling dest (canvas pixels), multiplied by tint, mirrored if flipX. The
@@ -66,41 +62,34 @@ internal sealed class SpriteCache : IDisposable
 
         var key = new Key(sprite, width, height);
         if (!entries.TryGetValue(key, out var entry))
-        {
-            if (!pending.Contains(key)) pending.Add(key);
-            SpriteArt.Draw(sprite, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom), tint, flipX);
-            return;
-        }
+            entries[key] = entry = new Entry { Texture = Render(key) };
         entry.LastUsed = frame;
+        // The texture holds colours multiplied by their coverage (what drawing into a clear target
+        // leaves), so it blends as such, with the tint multiplied the same way.
         var source = new Rectangle(0, 0, flipX ? -width : width, -height);
+        var premultiplied = new Color(tint.R * tint.A / 255, tint.G * tint.A / 255, tint.B * tint.A / 255, (int)tint.A);
+        canvas.Blend(premultiplied: true);
         Raylib.DrawTexturePro(entry.Texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
-            Vector2.Zero, 0, tint);
+            Vector2.Zero, 0, premultiplied);
+        canvas.Blend(premultiplied: false);
     }
 
-    /// <summary>
-    /// Makes the textures the last frame missed and frees the long unused ones. Call between frames'
-    /// drawing, while the canvas may switch targets.
-    /// </summary>
-    public void Prepare()
+    /// <summary>Counts frames and, now and then, frees the textures long unused.</summary>
+    public void NextFrame()
     {
         frame++;
-        if (pending.Count > 0)
-        {
-            if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
-            foreach (var key in pending) entries[key] = new Entry { Texture = Render(key), LastUsed = frame };
-            pending.Clear();
-            canvas.OnScreen();
-        }
         if (frame % 120 == 0) Trim();
     }
 
     private Texture2D Render(Key key)
     {
+        if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
         var texture = ColorTarget.LoadTexture(key.Width, key.Height);
+        var back = canvas.Current;
+        canvas.Leave();
         canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
         SpriteArt.Draw(key.Sprite, new Rectangle(0, 0, key.Width / zoom, key.Height / zoom), Color.White, false);
-        canvas.OnScreen();
-        ColorTarget.Unpremultiply(texture);
+        canvas.Resume(back);
         return texture;
     }
 
@@ -120,7 +109,6 @@ internal sealed class SpriteCache : IDisposable
     {
         foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
         entries.Clear();
-        pending.Clear();
     }
 
     public void Dispose()
