@@ -105,9 +105,11 @@ public static class RenderChild
                 if (i == 0) Trace("drawn");
                 canvas.End();
                 canvas.Present();
+                if (i >= warmUpFrames) meter.Tick();
                 if (i == 0) meter.FirstFrame();
             }
             var run = meter.Stop(frames);
+            Trace($"layer built {renderer.LayerBuilds} times; {renderer.StillNodes} of {renderer.DrawnNodes} nodes in it; {canvas.Sprites.Count} sprite textures; slow frames {meter.Slow}");
             canvas.Dispose();
             faces.Dispose();
             Raylib.CloseWindow();
@@ -132,6 +134,18 @@ public static class RenderChild
         private double firstFrameMs;
         private TimeSpan cpu0;
         private long wall0;
+
+        private long last;
+
+        /// <summary>Frames that took longer than two display refreshes.</summary>
+        public int Slow { get; private set; }
+
+        public void Tick()
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (last != 0 && Stopwatch.GetElapsedTime(last, now).TotalMilliseconds > 25) Slow++;
+            last = now;
+        }
 
         public void FirstFrame() => firstFrameMs = (DateTime.Now - started).TotalMilliseconds;
 

@@ -19,6 +19,7 @@ internal static class CommandLine
           --script FILE       play an input script, one action a line:
                                 wait SECONDS, tap, click TARGET, type TEXT, key NAME,
                                 screenshot FILE, dump FILE, quit
+          --sprites DIR       write every sprite into DIR as a PNG, then exit
           --help              show this and exit
           --version           show the version and exit
 
@@ -96,6 +97,9 @@ internal static class CommandLine
                     break;
                 case "--script":
                     options = options with { Script = Value() };
+                    break;
+                case "--sprites":
+                    options = options with { Sprites = Value() };
                     break;
                 default:
                     throw new UsageException(arg.StartsWith('-')

@@ -50,6 +50,8 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
+if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
+
 string savePath;
 try
 {

@@ -62,6 +62,9 @@ internal sealed class Renderer
     /// <summary>Nodes drawn from the still layer in the last frame (for the benchmark and tests).</summary>
     public int StillNodes => Math.Max(0, layerCut);
 
+    /// <summary>How many times the still layer was drawn afresh.</summary>
+    public int LayerBuilds { get; private set; }
+
     /// <summary>Nodes drawn in the last frame, from the layer or afresh.</summary>
     public int DrawnNodes => items.Count;
 
@@ -99,6 +102,7 @@ internal sealed class Renderer
             layerCut = cut;
             layerLook = look;
             layerGeneration = canvas.LayerGeneration;
+            LayerBuilds++;
         }
         else if (cut == 0) layerCut = 0;
 
