@@ -23,7 +23,11 @@ internal sealed class Canvas : IDisposable
     private RenderTexture2D target;
     private bool drawing;
 
-    public Canvas() => Sprites = new SpriteCache(this);
+    public Canvas()
+    {
+        Sprites = new SpriteCache(this);
+        Cards = new CardCache(this);
+    }
 
     /// <summary>Window pixels per canvas pixel.</summary>
     public float Zoom => viewWidth == 0 ? 1 : (float)viewWidth / GameHost.CanvasWidth;
@@ -31,6 +35,8 @@ internal sealed class Canvas : IDisposable
     public bool HasFrame { get; private set; }
 
     public SpriteCache Sprites { get; }
+
+    public CardCache Cards { get; }
 
     /// <summary>The still layer, the size of the letterboxed view; new (and blank) whenever the view changes size.</summary>
     public RenderTexture2D Layer => layer;
@@ -48,6 +54,7 @@ internal sealed class Canvas : IDisposable
         viewOrigin = new Vector2((screenWidth - width) / 2, (screenHeight - height) / 2);
         if (layer.Id == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
         Sprites.SetZoom(Zoom);
+        Cards.SetZoom(Zoom);
 
         Raylib.BeginDrawing();
         drawing = true;
@@ -188,6 +195,7 @@ internal sealed class Canvas : IDisposable
     public void Dispose()
     {
         Sprites.Dispose();
+        Cards.Dispose();
         ColorTarget.Unload(layer);
         layer = default;
     }

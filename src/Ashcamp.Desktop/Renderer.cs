@@ -80,6 +80,7 @@ internal sealed class Renderer
             layerCut = -1;
         }
         canvas.Sprites.NextFrame();
+        canvas.Cards.NextFrame();
 
         Collect(scene);
         HideCovered();
@@ -252,7 +253,7 @@ internal sealed class Renderer
         switch (item.Node)
         {
             case Panel panel:
-                panels.Draw(panel, at);
+                panels.Draw(panel, at, canvas.Cards);
                 break;
             case Label label:
                 text.DrawInBox(label, label.Text, at.Rect, label.FontSize, label.Align, label.Bold, label.Wrap,

@@ -83,10 +83,11 @@ internal sealed class SpriteCache : IDisposable
 
     private Texture2D Render(Key key)
     {
-        if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
-        var texture = ColorTarget.LoadTexture(key.Width, key.Height);
+        // Send what is queued to its target first: making a framebuffer or a texture rebinds them.
         var back = canvas.Current;
         canvas.Leave();
+        if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
+        var texture = ColorTarget.LoadTexture(key.Width, key.Height);
         canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
         SpriteArt.Draw(key.Sprite, new Rectangle(0, 0, key.Width / zoom, key.Height / zoom), Color.White, false);
         canvas.Resume(back);
