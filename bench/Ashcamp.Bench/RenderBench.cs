@@ -24,11 +24,29 @@ public static class RenderBench
                           $"after {warmUpFrames} of warm-up, {RenderChild.Width}x{RenderChild.Height}, held to 60 frames a second; " +
                           $"{Environment.ProcessorCount} CPUs");
         var results = Looks.ToDictionary(l => l.Kind, _ => new List<RenderRun>());
-        for (int round = 1; round <= rounds; round++)
+        string root = Path.Combine(Path.GetTempPath(), $"ashcamp-render-bench-{Environment.ProcessId}");
+        try
+        {
+            return Rounds(rounds, warmUpFrames, frames, root, results);
+        }
+        finally
+        {
+            try { Directory.Delete(root, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static int Rounds(int rounds, int warmUpFrames, int frames, string root, Dictionary<string, List<RenderRun>> results)
+    {
+        // A round before the measured ones leaves each look its start-up profile, as a game started before has.
+        for (int round = 0; round <= rounds; round++)
             foreach (var (kind, _) in Looks)
             {
-                var run = Child(kind, warmUpFrames, frames);
+                string folder = Path.Combine(root, kind);
+                Directory.CreateDirectory(folder);
+                if (kind != "bare") RenderChild.Seed(kind, folder);
+                var run = round == 0 ? Child(kind, 1, 1, folder) : Child(kind, warmUpFrames, frames, folder);
                 if (run is null) return 1;
+                if (round == 0) continue;
                 results[kind].Add(run.Value);
                 Console.WriteLine($"  round {round} {kind,-6} cpu {run.Value.CpuMs,7:F2} ms/frame  wall {run.Value.WallMs,6:F2} ms/frame  " +
                                   $"first frame {run.Value.FirstFrameMs,6:F0} ms  peak {run.Value.PeakMiB,6:F1} MiB");
@@ -50,8 +68,8 @@ public static class RenderBench
             worstPeak = Math.Max(worstPeak, m.PeakMiB);
         }
         Console.WriteLine(new string('-', 108));
-        Console.WriteLine($"first frame ratio: {worstFirst / bare.FirstFrameMs:F2}; peak memory ratio: {worstPeak / bare.PeakMiB:F2} " +
-                          "(worst camp look over the bare loop, medians)");
+        Console.WriteLine($"first frame ratio: {worstFirst / bare.FirstFrameMs:F2} (process start to the title's first frame, as the game " +
+                          $"starts); peak memory ratio: {worstPeak / bare.PeakMiB:F2} (worst camp look over the bare loop, medians)");
         Console.WriteLine($"render ratio: {worstCpu / bare.CpuMs:F2}");
         return 0;
     }
@@ -66,13 +84,13 @@ public static class RenderBench
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    private static RenderRun? Child(string kind, int warmUpFrames, int frames)
+    private static RenderRun? Child(string kind, int warmUpFrames, int frames, string folder)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         string self = Environment.ProcessPath!;
         start.FileName = self;
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (string a in new[] { "render-child", kind, warmUpFrames.ToString(), frames.ToString() }) start.ArgumentList.Add(a);
+        foreach (string a in new[] { "render-child", kind, warmUpFrames.ToString(), frames.ToString(), folder }) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

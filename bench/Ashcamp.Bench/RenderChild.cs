@@ -19,13 +19,18 @@ public static class RenderChild
 {
     public const int Width = 1280, Height = 720;
 
-    public static int Run(string kind, int warmUpFrames, int frames)
+    /// <summary>
+    /// Runs one look. <paramref name="folder"/> holds the save the parent seeded and, as beside the
+    /// game's save, the start-up profile that later runs of the same look start from.
+    /// </summary>
+    public static int Run(string kind, int warmUpFrames, int frames, string folder)
     {
         var started = Process.GetCurrentProcess().StartTime;
+        StartupProfile.Start(folder, kind + ".jitprofile");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 
-        RenderRun run = kind == "bare" ? Bare(started, warmUpFrames, frames) : Camp(kind, started, warmUpFrames, frames);
+        RenderRun run = kind == "bare" ? Bare(started, warmUpFrames, frames) : Camp(kind, folder, started, warmUpFrames, frames);
         Console.WriteLine(run.ToLine());
         return 0;
     }
@@ -55,70 +60,75 @@ public static class RenderChild
         return run;
     }
 
-    /// <summary>The camp as the game draws it: same save, fonts, host, input and drawing as a play session, no sound.</summary>
-    private static RenderRun Camp(string kind, DateTime started, int warmUpFrames, int frames)
+    /// <summary>
+    /// The camp as the game draws it: same save, fonts, host, input and drawing as a play session, no
+    /// sound. It starts as the game does, on the title, whose first frame ends the start-up.
+    /// </summary>
+    private static RenderRun Camp(string kind, string folder, DateTime started, int warmUpFrames, int frames)
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"ashcamp-render-{Environment.ProcessId}");
-        Directory.CreateDirectory(folder);
-        try
+        Trace("main");
+        using var store = SaveStore.Open(Path.Combine(folder, SavePaths.FileName));
+        Trace("store");
+        Raylib.InitWindow(Width, Height, $"Ashcamp render bench: camp ({kind})");
+        Trace("window");
+        Raylib.SetTargetFPS(60);
+        var faces = Typeface.Load(NullLog.Instance);
+        Trace("fonts");
+        var text = new TextPainter(faces);
+        var host = new GameHost(new AshcampScenes(), store, new SystemClock(), new SystemRandom());
+        var canvas = new Canvas();
+        var focus = new TextFocus(host);
+        var pointer = new PointerInput(host, focus);
+        var renderer = new Renderer(text, pointer, focus);
+        host.SceneLoaded += scene =>
         {
-            using var store = SaveStore.Open(Path.Combine(folder, SavePaths.FileName));
-            CampSeed.Calm(store, DateTime.Now);
-            if (kind == "storm") CampSeed.Storm(store);
-            store.Commit();
-
-            Trace("store");
-            Raylib.InitWindow(Width, Height, $"Ashcamp render bench: camp ({kind})");
-            Trace("window");
-            Raylib.SetTargetFPS(60);
-            var faces = Typeface.Load(NullLog.Instance);
-            Trace("fonts");
-            var text = new TextPainter(faces);
-            var host = new GameHost(new AshcampScenes(), store, new SystemClock(), new SystemRandom());
-            var canvas = new Canvas();
-            var focus = new TextFocus(host);
-            var pointer = new PointerInput(host, focus);
-            var renderer = new Renderer(text, pointer, focus);
-            host.SceneLoaded += scene =>
+            focus.SceneLoaded(scene);
+            pointer.SceneLoaded();
+            text.Forget();
+        };
+        // The game starts on the title: its first frame is the start-up figure; then the camp is entered.
+        host.LoadTitle();
+        Trace("loaded");
+        var meter = new FrameMeter(started);
+        for (int i = 0; i < warmUpFrames + frames; i++)
+        {
+            if (i == 1)
             {
-                focus.SceneLoaded(scene);
-                pointer.SceneLoaded();
-                text.Forget();
-            };
-            host.Load(SceneName.Town);
-            if (kind == "build") host.Find<MENUOPENANDCLOSES>()!.ONUPGRADE();
-
-            Trace("loaded");
-            var meter = new FrameMeter(started);
-            for (int i = 0; i < warmUpFrames + frames; i++)
-            {
-                if (i == warmUpFrames) meter.Start();
-                if (i == 1 || i == 10 || i == 100) Trace("frame " + i);
-                float dt = Raylib.GetFrameTime();
-                var (down, up, screen) = PointerInput.ReadDevice();
-                pointer.Poll(canvas.ToCanvas(screen), down, up, captured: false);
-                focus.Refresh();
-                host.Frame(dt);
-                if (i == 0) Trace("host frame");
-                canvas.Begin();
-                renderer.Draw(host.Scene!, canvas);
-                if (i == 0) Trace("drawn");
-                canvas.End();
-                canvas.Present();
-                if (i >= warmUpFrames) meter.Tick();
-                if (i == 0) meter.FirstFrame();
+                host.Load(SceneName.Town);
+                if (kind == "build") host.Find<MENUOPENANDCLOSES>()!.ONUPGRADE();
             }
-            var run = meter.Stop(frames);
-            Trace($"layer built {renderer.LayerBuilds} times; {renderer.StillNodes} of {renderer.DrawnNodes} nodes in it; {canvas.Sprites.Count} sprite textures; slow frames {meter.Slow}");
-            canvas.Dispose();
-            faces.Dispose();
-            Raylib.CloseWindow();
-            return run;
+            if (i == warmUpFrames) meter.Start();
+            if (i == 1 || i == 10 || i == 100) Trace("frame " + i);
+            float dt = Raylib.GetFrameTime();
+            var (down, up, screen) = PointerInput.ReadDevice();
+            pointer.Poll(canvas.ToCanvas(screen), down, up, captured: false);
+            focus.Refresh();
+            host.Frame(dt);
+            if (i == 0) Trace("host frame");
+            canvas.Begin();
+            renderer.Draw(host.Scene!, canvas);
+            if (i == 0) Trace("drawn");
+            canvas.End();
+            canvas.Present();
+            if (i >= warmUpFrames) meter.Tick();
+            if (i == 0) meter.FirstFrame();
         }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        var run = meter.Stop(frames);
+        Trace($"layer built {renderer.LayerBuilds} times; {renderer.StillNodes} of {renderer.DrawnNodes} nodes in it; {canvas.Sprites.Count} sprite textures; slow frames {meter.Slow}");
+        canvas.Dispose();
+        faces.Dispose();
+        Raylib.CloseWindow();
+        return run;
+    }
+
+    /// <summary>The save a camp look starts from, written before its process starts so seeding is not timed.</summary>
+    public static void Seed(string kind, string folder)
+    {
+        foreach (string file in Directory.GetFiles(folder, SavePaths.FileName + "*")) File.Delete(file);
+        using var store = SaveStore.Open(Path.Combine(folder, SavePaths.FileName));
+        CampSeed.Calm(store, DateTime.Now);
+        if (kind == "storm") CampSeed.Storm(store);
+        store.Commit();
     }
 
     private static void Trace(string what)

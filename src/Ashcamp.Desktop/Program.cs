@@ -61,6 +61,7 @@ catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
+StartupProfile.Start(Path.GetDirectoryName(savePath)!);
 using var log = new DesktopLog(Path.Combine(Path.GetDirectoryName(savePath)!, "ashcamp.log"), Console.Error);
 SaveStore store;
 try
