@@ -89,13 +89,16 @@ internal sealed class Canvas : IDisposable
         mode = Mode.Screen;
     }
 
-    /// <summary>From here on, shapes go to this target, in canvas pixels at the window's scale; cleared first if asked.</summary>
-    public void OnTarget(RenderTexture2D target, Color? clear)
+    /// <summary>
+    /// From here on, shapes go to this target, in canvas pixels at the window's scale (or the zoom
+    /// given); cleared first if asked.
+    /// </summary>
+    public void OnTarget(RenderTexture2D target, Color? clear, float? zoom = null)
     {
         Leave();
         Raylib.BeginTextureMode(target);
         if (clear is Color c) Raylib.ClearBackground(c);
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, Zoom));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, zoom ?? Zoom));
         mode = Mode.Target;
         this.target = target;
     }

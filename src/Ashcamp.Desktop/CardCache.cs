@@ -101,7 +101,8 @@ internal sealed class CardCache : IDisposable
         }
     }
 
-    private void Clear()
+    /// <summary>Frees every texture; a new scene makes the ones it needs.</summary>
+    public void Clear()
     {
         foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
         entries.Clear();

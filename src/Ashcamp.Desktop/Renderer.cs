@@ -78,6 +78,9 @@ internal sealed class Renderer
             this.scene = scene;
             seen.Clear();
             layerCut = -1;
+            // Pictures of the last scene are rarely needed again soon; freeing them first keeps the peak down.
+            canvas.Sprites.Clear();
+            canvas.Cards.Clear();
         }
         canvas.Sprites.NextFrame();
         canvas.Cards.NextFrame();

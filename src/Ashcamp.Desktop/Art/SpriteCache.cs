@@ -13,6 +13,8 @@ internal sealed class SpriteCache : IDisposable
 {
     /// <summary>Larger than this (in window pixels) a sprite is drawn from shapes every time.</summary>
     private const int MaxSide = 4096;
+    /// <summary>Sprites up to this many window pixels are drawn supersampled.</summary>
+    private const int SupersampleArea = 512 * 512;
     /// <summary>Frames a texture may stay unused before it is freed.</summary>
     private const int KeepFrames = 600;
 
@@ -88,8 +90,29 @@ internal sealed class SpriteCache : IDisposable
         canvas.Leave();
         if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
         var texture = ColorTarget.LoadTexture(key.Width, key.Height);
+        var design = new Rectangle(0, 0, key.Width / zoom, key.Height / zoom);
+        if (key.Width * key.Height > SupersampleArea)
+        {
+            canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
+            SpriteArt.Draw(key.Sprite, design, Color.White, false);
+            canvas.Resume(back);
+            return texture;
+        }
+
+        // Small sprites are drawn at twice the size and halved, each pixel the mean of four: their
+        // edges stay as smooth as a supersampled frame's, for one extra quad, once.
+        canvas.Leave();
+        var large = ColorTarget.LoadTexture(key.Width * 2, key.Height * 2);
+        canvas.OnTarget(ColorTarget.Attach(framebuffer, large), new Color(0, 0, 0, 0), zoom * 2);
+        SpriteArt.Draw(key.Sprite, design, Color.White, false);
+        canvas.Leave();
+        Raylib.SetTextureFilter(large, TextureFilter.Bilinear);
         canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
-        SpriteArt.Draw(key.Sprite, new Rectangle(0, 0, key.Width / zoom, key.Height / zoom), Color.White, false);
+        canvas.Blend(premultiplied: true);
+        Raylib.DrawTexturePro(large, new Rectangle(0, 0, large.Width, -large.Height), design, Vector2.Zero, 0, Color.White);
+        canvas.Blend(premultiplied: false);
+        canvas.Leave();
+        Rlgl.UnloadTexture(large.Id);
         canvas.Resume(back);
         return texture;
     }
@@ -106,7 +129,8 @@ internal sealed class SpriteCache : IDisposable
         }
     }
 
-    private void Clear()
+    /// <summary>Frees every texture; a new scene makes the ones it needs.</summary>
+    public void Clear()
     {
         foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
         entries.Clear();
