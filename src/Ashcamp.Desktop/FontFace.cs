@@ -49,13 +49,7 @@ internal sealed unsafe class FontFace : IDisposable
         firstGlyph.Add(first);
         for (int i = 0; i < font.GlyphCount; i++)
             glyphs.TryAdd(font.Glyphs[i].Value, first + i);
-        // Text is drawn from 8 to 40 pixels high out of a 64-pixel atlas: smaller copies of the atlas
-        // keep small text from shimmering.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        atlases[^1] = font;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }
 
     public bool Has(int codepoint) => glyphs.ContainsKey(codepoint) || later.Contains(codepoint);
