@@ -17,6 +17,8 @@ internal sealed class SpriteCache : IDisposable
     private const int SupersampleArea = 512 * 512;
     /// <summary>Frames a texture may stay unused before it is freed.</summary>
     private const int KeepFrames = 600;
+    /// <summary>A sprite that needs more new sizes than this within <see cref="KeepFrames"/> is growing or shrinking: drawn from shapes.</summary>
+    private const int MaxNewSizes = 16;
 
     private readonly record struct Key(string Sprite, int Width, int Height);
 
@@ -29,6 +31,7 @@ internal sealed class SpriteCache : IDisposable
     private readonly Canvas canvas;
     private readonly Dictionary<Key, Entry> entries = new();
     private readonly List<Key> stale = new();
+    private readonly Dictionary<string, (long Since, int Made)> sizesMade = new(StringComparer.Ordinal);
     private uint framebuffer;
     private float zoom = 1;
     private long frame;
@@ -64,7 +67,14 @@ internal sealed class SpriteCache : IDisposable
 
         var key = new Key(sprite, width, height);
         if (!entries.TryGetValue(key, out var entry))
+        {
+            if (Resizing(sprite))
+            {
+                SpriteArt.Draw(sprite, dest, tint, flipX);
+                return;
+            }
             entries[key] = entry = new Entry { Texture = Render(key) };
+        }
         entry.LastUsed = frame;
         // The texture holds colours multiplied by their coverage (what drawing into a clear target
         // leaves), so it blends as such, with the tint multiplied the same way.
@@ -74,6 +84,15 @@ internal sealed class SpriteCache : IDisposable
         Raylib.DrawTexturePro(entry.Texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
             Vector2.Zero, 0, premultiplied);
         canvas.Blend(premultiplied: false);
+    }
+
+    /// <summary>Counts a new size for the sprite; true once it has needed too many lately to be worth a texture each.</summary>
+    private bool Resizing(string sprite)
+    {
+        var (since, made) = sizesMade.TryGetValue(sprite, out var seen) && frame - seen.Since < KeepFrames ? seen : (frame, 0);
+        if (made >= MaxNewSizes) return true;
+        sizesMade[sprite] = (since, made + 1);
+        return false;
     }
 
     /// <summary>Counts frames and, now and then, frees the textures long unused.</summary>
@@ -134,6 +153,7 @@ internal sealed class SpriteCache : IDisposable
     {
         foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
         entries.Clear();
+        sizesMade.Clear();
     }
 
     public void Dispose()
