@@ -12,15 +12,20 @@ public sealed class Bench : IDisposable
     private const float FrameTime = 1f / 60;
     private readonly GameHost host;
     private readonly long[] frameTicks;
+    private readonly long[] frameBytes;
     private readonly string scene;
+
+    /// <summary>The bench's clock: it stands still, so a run's countdowns move by frame time alone.</summary>
+    public static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     public Bench(string name, SaveStore store, int framesPerRun, ISceneCatalog scenes, string scene)
     {
         Name = name;
         Store = store;
         frameTicks = new long[framesPerRun];
+        frameBytes = new long[framesPerRun];
         host = new GameHost(scenes, store,
-            new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)), new ScriptedRandom(1));
+            new ManualClock(Now), new ScriptedRandom(1));
         this.scene = scene;
     }
 
@@ -43,20 +48,25 @@ public sealed class Bench : IDisposable
         int frames = frameTicks.Length;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
-        long last = start;
+        long last = start, lastBytes = bytesBefore;
         for (int i = 0; i < frames; i++)
         {
             host.Frame(FrameTime);
             long now = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             frameTicks[i] = now - last;
+            frameBytes[i] = allocated - lastBytes;
             last = now;
+            lastBytes = allocated;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
 
         Array.Sort(frameTicks);
+        Array.Sort(frameBytes);
         return new FrameRun(
             Micros(last - start) / frames,
             (double)bytes / frames,
+            frameBytes[frames / 2],
             Micros(frameTicks[(int)(frames * 0.99)]),
             Micros(frameTicks[^1]));
     }

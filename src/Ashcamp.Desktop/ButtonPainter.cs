@@ -15,7 +15,7 @@ internal sealed class ButtonPainter
 
     public ButtonPainter(TextPainter text) => this.text = text;
 
-    public void Draw(Button button, in Placement at, bool hovered, bool pressed)
+    public void Draw(Button button, in Placement at, bool hovered, bool pressed, SpriteCache sprites)
     {
         bool enabled = button.Interactable && button.OnClick != null;
         hovered &= enabled;
@@ -28,7 +28,7 @@ internal sealed class ButtonPainter
                 DrawClose(at.Rect, enabled, hovered, pressed);
                 return;
             case ButtonStyle.Quiet:
-                DrawQuiet(button, at, enabled, hovered, pressed);
+                DrawQuiet(button, at, enabled, hovered, pressed, sprites);
                 return;
         }
 
@@ -57,10 +57,10 @@ internal sealed class ButtonPainter
         if (enabled && !pressed)
             Shapes.Round(new Rectangle(top.X + 3, top.Y + 2, top.Width - 6, top.Height * 0.42f), radius - 2,
                 Colors.Fade(Colors.Paper, 0.12f));
-        DrawContent(button, top, ink, enabled);
+        DrawContent(button, top, ink, enabled, sprites);
     }
 
-    private void DrawQuiet(Button button, in Placement at, bool enabled, bool hovered, bool pressed)
+    private void DrawQuiet(Button button, in Placement at, bool enabled, bool hovered, bool pressed, SpriteCache sprites)
     {
         var rect = at.Rect;
         float radius = MathF.Min(12, rect.Height / 2);
@@ -68,7 +68,7 @@ internal sealed class ButtonPainter
         if (pressed) Shapes.Round(rect, radius, Colors.Fade(Colors.Slate, 0.25f));
         else if (hovered) Shapes.Round(rect, radius, Colors.Fade(Colors.Slate, 0.12f));
         Shapes.RoundLines(rect, radius, 2, ink);
-        DrawContent(button, rect, ink, enabled);
+        DrawContent(button, rect, ink, enabled, sprites);
     }
 
     private static void DrawClose(Rectangle rect, bool enabled, bool hovered, bool pressed)
@@ -87,7 +87,7 @@ internal sealed class ButtonPainter
         Raylib.DrawLineEx(center + new System.Numerics.Vector2(-arm, arm), center + new System.Numerics.Vector2(arm, -arm), thick, ink);
     }
 
-    private void DrawContent(Button button, Rectangle face, Color ink, bool enabled)
+    private void DrawContent(Button button, Rectangle face, Color ink, bool enabled, SpriteCache sprites)
     {
         var textBox = new Rectangle(face.X + 10, face.Y, face.Width - 20, face.Height);
         if (button.Icon.Length > 0)
@@ -96,7 +96,7 @@ internal sealed class ButtonPainter
             bool alone = button.Text.Length == 0;
             float x = alone ? face.X + (face.Width - size) / 2 : face.X + (face.Height - size) / 2 + 4;
             var tint = enabled ? new Color(255, 255, 255, 255) : new Color(255, 255, 255, 140);
-            SpriteArt.Draw(button.Icon, new Rectangle(x, face.Y + (face.Height - size) / 2, size, size), tint, false);
+            sprites.Draw(button.Icon, new Rectangle(x, face.Y + (face.Height - size) / 2, size, size), tint, false);
             float used = x + size + 6 - face.X;
             textBox = new Rectangle(face.X + used, face.Y, face.Width - used - 10, face.Height);
         }

@@ -1,25 +1,48 @@
 using System.Numerics;
 using Ashcamp.Engine;
+using Ashcamp.Desktop.Art;
 using Raylib_cs;
 
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// The 1280 x 720 canvas, letterboxed into the window. Each frame is drawn at twice the size it is
-/// shown (through a camera, so text and shapes stay sharp at any window size) into an offscreen
-/// target, then scaled down with a bilinear filter. The target keeps the last frame for screenshots.
+/// The 1280 x 720 canvas, letterboxed into the window and drawn straight into the window at its
+/// scale, through a camera, so text and shapes stay sharp at any window size and no fragment is drawn
+/// twice. Beside the window it keeps one window-sized layer for what stays still between frames, and
+/// the sprite cache. A frame stays in the back buffer until <see cref="Present"/>, so a screenshot
+/// taken in between is exactly the frame the player is about to see.
 /// </summary>
 internal sealed class Canvas : IDisposable
 {
-    private const int MaxTarget = 4096;
-    private RenderTexture2D target;
-    private int viewWidth, viewHeight, supersample = 1;
-    private Vector2 viewOrigin;
+    private enum Mode { Off, Screen, Target }
 
-    /// <summary>Target pixels per canvas pixel.</summary>
-    public float Zoom => (float)viewWidth * supersample / GameHost.CanvasWidth;
+    private RenderTexture2D layer;
+    private int viewWidth, viewHeight;
+    private Vector2 viewOrigin;
+    private Mode mode;
+    private RenderTexture2D target;
+    private bool drawing;
+
+    public Canvas()
+    {
+        Sprites = new SpriteCache(this);
+        Cards = new CardCache(this);
+    }
+
+    /// <summary>Window pixels per canvas pixel.</summary>
+    public float Zoom => viewWidth == 0 ? 1 : (float)viewWidth / GameHost.CanvasWidth;
 
     public bool HasFrame { get; private set; }
+
+    public SpriteCache Sprites { get; }
+
+    public CardCache Cards { get; }
+
+    /// <summary>The still layer, the size of the letterboxed view; new (and blank) whenever the view changes size.</summary>
+    public RenderTexture2D Layer => layer;
+
+    /// <summary>Changes whenever the layer is made anew, so whoever fills it knows to fill it again.</summary>
+    public int LayerGeneration { get; private set; }
 
     public void Begin()
     {
@@ -29,29 +52,115 @@ internal sealed class Canvas : IDisposable
         int width = Math.Max(1, (int)MathF.Round(GameHost.CanvasWidth * scale));
         int height = Math.Max(1, (int)MathF.Round(GameHost.CanvasHeight * scale));
         viewOrigin = new Vector2((screenWidth - width) / 2, (screenHeight - height) / 2);
-        if (target.Id == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
-
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Colors.Letterbox);
-        // Alpha adds up to opaque in the target, so translucent shapes do not punch holes in it.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, Zoom));
-    }
-
-    public void End()
-    {
-        Raylib.EndMode2D();
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        HasFrame = true;
+        if (layer.Id == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
+        Sprites.SetZoom(Zoom);
+        Cards.SetZoom(Zoom);
 
         Raylib.BeginDrawing();
+        drawing = true;
         Raylib.ClearBackground(Colors.Letterbox);
-        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        var dest = new Rectangle(viewOrigin.X, viewOrigin.Y, viewWidth, viewHeight);
-        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, Color.White);
+        Blend(premultiplied: false);
+        mode = Mode.Off;
+        OnScreen();
+    }
+
+    /// <summary>
+    /// Shapes blend over what is there by their alpha, and alpha adds up to opaque, so translucent shapes
+    /// drawn into a cleared target keep their coverage. Textures drawn into such a target hold colours
+    /// already multiplied by it, and blend premultiplied.
+    /// </summary>
+    public void Blend(bool premultiplied)
+    {
+        if (premultiplied)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>From here on, shapes go to the window, in canvas pixels.</summary>
+    public void OnScreen()
+    {
+        if (mode == Mode.Screen) return;
+        Leave();
+        Raylib.BeginMode2D(new Camera2D(viewOrigin, Vector2.Zero, 0, Zoom));
+        mode = Mode.Screen;
+    }
+
+    /// <summary>
+    /// From here on, shapes go to this target, in canvas pixels at the window's scale (or the zoom
+    /// given); cleared first if asked.
+    /// </summary>
+    public void OnTarget(RenderTexture2D target, Color? clear, float? zoom = null)
+    {
+        Leave();
+        Raylib.BeginTextureMode(target);
+        if (clear is Color c) Raylib.ClearBackground(c);
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, zoom ?? Zoom));
+        mode = Mode.Target;
+        this.target = target;
+    }
+
+    /// <summary>Where shapes go now, to come back to after a detour (<see cref="Resume"/>).</summary>
+    public (bool OnScreen, RenderTexture2D Target) Current => (mode != Mode.Target, target);
+
+    /// <summary>Goes back to a target left for a detour, keeping what it holds.</summary>
+    public void Resume((bool OnScreen, RenderTexture2D Target) where)
+    {
+        if (where.OnScreen) OnScreen();
+        else OnTarget(where.Target, clear: null);
+    }
+
+    /// <summary>
+    /// Sends what is queued to the target it was meant for and leaves it, before anything that binds
+    /// framebuffers itself (attaching a texture does).
+    /// </summary>
+    public void Leave()
+    {
+        if (mode == Mode.Off) return;
+        Raylib.EndMode2D();
+        if (mode == Mode.Target) Raylib.EndTextureMode();
+        mode = Mode.Off;
+    }
+
+    /// <summary>Draws the still layer over the whole canvas, pixel for pixel.</summary>
+    public void DrawLayer()
+    {
+        var source = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
+        var dest = new Rectangle(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight);
+        Raylib.DrawTexturePro(layer.Texture, source, dest, Vector2.Zero, 0, Color.White);
+    }
+
+    /// <summary>Finishes the frame in the back buffer; the letterbox bars cover whatever spilt past the canvas.</summary>
+    public void End()
+    {
+        OnScreen();
+        Leave();
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        int x0 = (int)viewOrigin.X, y0 = (int)viewOrigin.Y;
+        if (x0 > 0)
+        {
+            Raylib.DrawRectangle(0, 0, x0, screenHeight, Colors.Letterbox);
+            Raylib.DrawRectangle(x0 + viewWidth, 0, screenWidth - x0 - viewWidth, screenHeight, Colors.Letterbox);
+        }
+        if (y0 > 0)
+        {
+            Raylib.DrawRectangle(0, 0, screenWidth, y0, Colors.Letterbox);
+            Raylib.DrawRectangle(0, y0 + viewHeight, screenWidth, screenHeight - y0 - viewHeight, Colors.Letterbox);
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        HasFrame = true;
+    }
+
+    /// <summary>Shows the finished frame and waits for the next one's turn.</summary>
+    public void Present()
+    {
+        if (!drawing) return;
         Raylib.EndDrawing();
+        drawing = false;
     }
 
     /// <summary>A window position in canvas pixels.</summary>
@@ -67,9 +176,8 @@ internal sealed class Canvas : IDisposable
             error = $"cannot write {file}: nothing has been drawn yet";
             return false;
         }
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        if (supersample != 1) Raylib.ImageResize(ref image, viewWidth, viewHeight);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref image, new Rectangle(viewOrigin.X, viewOrigin.Y, viewWidth, viewHeight));
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool written = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);
@@ -79,18 +187,19 @@ internal sealed class Canvas : IDisposable
 
     private void Resize(int width, int height)
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        ColorTarget.Unload(layer);
         viewWidth = width;
         viewHeight = height;
-        supersample = width * 2 <= MaxTarget && height * 2 <= MaxTarget ? 2 : 1;
-        target = Raylib.LoadRenderTexture(width * supersample, height * supersample);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        layer = ColorTarget.Load(width, height);
+        LayerGeneration++;
         HasFrame = false;
     }
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
+        Sprites.Dispose();
+        Cards.Dispose();
+        ColorTarget.Unload(layer);
+        layer = default;
     }
 }

@@ -20,6 +20,7 @@ internal static class CommandLine
                                 wait SECONDS, tap, click TARGET, type TEXT, key NAME,
                                 screenshot FILE, dump FILE, quit
           --verbose           also print the log (sound, clocks) in the terminal
+          --sprites DIR       write every sprite into DIR as a PNG, then exit
           --help              show this and exit
           --version           show the version and exit
 
@@ -102,6 +103,9 @@ internal static class CommandLine
                     break;
                 case "--script":
                     options = options with { Script = Value() };
+                    break;
+                case "--sprites":
+                    options = options with { Sprites = Value() };
                     break;
                 default:
                     throw new UsageException(arg.StartsWith('-')

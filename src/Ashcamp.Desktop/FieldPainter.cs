@@ -11,7 +11,7 @@ internal sealed class FieldPainter
 
     public FieldPainter(TextPainter text) => this.text = text;
 
-    public void Draw(TextInput field, in Placement at, bool focused, double blinkSince, float zoom)
+    public void Draw(TextInput field, in Placement at, bool focused, double blinkSince)
     {
         var rect = at.Rect;
         float radius = MathF.Min(10, rect.Height / 2);
@@ -34,8 +34,7 @@ internal sealed class FieldPainter
         // Long text scrolls so its end, where the caret is, stays in view.
         float width = text.Measure(field.Text, size, bold: false);
         float x = rect.X + Padding - MathF.Max(0, width + 4 - innerWidth);
-        Raylib.BeginScissorMode((int)((rect.X + 3) * zoom), (int)(rect.Y * zoom),
-            (int)((rect.Width - 6) * zoom), (int)(rect.Height * zoom));
+        Shapes.BeginClip(new Rectangle(rect.X + 3, rect.Y, rect.Width - 6, rect.Height));
         text.DrawLine(field.Text, x, y, size, bold: false, Colors.Ink);
         Raylib.EndScissorMode();
         if (focused) DrawCaret(x + width + 2, y, size, blinkSince);

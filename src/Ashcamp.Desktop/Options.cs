@@ -11,6 +11,8 @@ internal sealed record Options
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
+    /// <summary>A folder to write every sprite into as a PNG, instead of playing.</summary>
+    public string? Sprites { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 }

@@ -9,13 +9,23 @@ internal sealed class PanelPainter
     public const float TitleBarHeight = 52;
     private readonly TextPainter text;
 
-    public PanelPainter(TextPainter text) => this.text = text;
+    private readonly Action<Panel, Rectangle> drawCard;
 
-    public void Draw(Panel panel, in Placement at)
+    public PanelPainter(TextPainter text)
+    {
+        this.text = text;
+        drawCard = DrawCard;
+    }
+
+    /// <summary>Draws a panel; a card's chrome comes from the card cache when one is given.</summary>
+    public void Draw(Panel panel, in Placement at, CardCache? cards = null)
     {
         var rect = at.Rect;
         switch (panel.Style)
         {
+            case PanelStyle.Card when cards != null:
+                cards.Draw(panel, rect, Colors.From(panel.Color), panel.Radius, panel.Title, drawCard);
+                break;
             case PanelStyle.Card:
                 DrawCard(panel, rect);
                 break;

@@ -50,6 +50,8 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
+if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
+
 string savePath;
 try
 {
@@ -78,6 +80,8 @@ if (DisplayProbe.WhyNoDisplay() is string noDisplay)
     store.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
+// Only a start that got this far leaves its compile profile beside the save.
+StartupProfile.Start(saveFolder);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -152,7 +156,7 @@ try
         soundDriver.Sync(host.Scene);
 
         canvas.Begin();
-        if (host.Scene is { } scene) renderer.Draw(scene, canvas.Zoom);
+        if (host.Scene is { } scene) renderer.Draw(scene, canvas);
         ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
         notices.Draw(text);
         tooltip.Draw(text, at);
@@ -167,6 +171,7 @@ try
             break;
         }
         if (frames >= options.Frames) break;
+        canvas.Present();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)

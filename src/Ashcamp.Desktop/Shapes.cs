@@ -21,6 +21,19 @@ internal static class Shapes
         Raylib.DrawRectangleRoundedLinesEx(r, Math.Clamp(2 * radius / m, 0, 1), Segments, thickness, color);
     }
 
+    /// <summary>
+    /// Clips drawing to a rectangle in canvas pixels until the scissor ends. Scissors work in target
+    /// pixels, so the rectangle goes through the current 2D transform (zoom and offset) first.
+    /// </summary>
+    public static void BeginClip(Rectangle r)
+    {
+        var m = Rlgl.GetMatrixModelview();
+        float zx = m.M11, zy = m.M22, tx = m.M41 + m.M14, ty = m.M42 + m.M24;
+        int x0 = (int)MathF.Floor(r.X * zx + tx), y0 = (int)MathF.Floor(r.Y * zy + ty);
+        int x1 = (int)MathF.Ceiling((r.X + r.Width) * zx + tx), y1 = (int)MathF.Ceiling((r.Y + r.Height) * zy + ty);
+        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+    }
+
     public static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     public static Rectangle Move(Rectangle r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);

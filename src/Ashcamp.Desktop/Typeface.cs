@@ -11,16 +11,22 @@ internal sealed class Typeface : IDisposable
 {
     public const int AtlasSize = 64;
 
+    // Loaded at start: the game's own texts and most names.
     private static readonly (int First, int Last)[] Ranges =
     [
         (0x20, 0x7E),     // ASCII
         (0xA0, 0x17F),    // Latin-1 and Latin Extended-A
+        (0x2010, 0x2044), // dashes, quotes, bullets, ellipsis
+        (0x25A1, 0x25A1), // white square: what a glyph the font lacks draws as
+    ];
+
+    // Loaded the first time one of them is drawn.
+    private static readonly (int First, int Last)[] LaterRanges =
+    [
         (0x370, 0x3FF),   // Greek
         (0x400, 0x4FF),   // Cyrillic
-        (0x2010, 0x2044), // dashes, quotes, bullets, ellipsis
         (0x20AC, 0x20AC), // euro
         (0x2190, 0x21FF), // arrows
-        (0x25A1, 0x25A1), // white square: what a glyph the font lacks draws as
         (0x2600, 0x26FF), // symbols: sun, skull, warning
         (0x2700, 0x27BF), // dingbats: ticks, crosses, stars
     ];
@@ -36,10 +42,13 @@ internal sealed class Typeface : IDisposable
 
     public FontFace Pick(bool bold) => bold ? Bold : Regular;
 
-    public static int[] Codepoints()
+    /// <summary>Every codepoint the faces can draw, loaded now or later.</summary>
+    public static int[] Codepoints() => [.. Expand(Ranges), .. Expand(LaterRanges)];
+
+    private static int[] Expand((int First, int Last)[] ranges)
     {
         var list = new List<int>();
-        foreach (var (first, last) in Ranges)
+        foreach (var (first, last) in ranges)
             for (int c = first; c <= last; c++) list.Add(c);
         return list.ToArray();
     }
@@ -47,10 +56,10 @@ internal sealed class Typeface : IDisposable
     /// <summary>Loads the shipped fonts; without them, Raylib's built-in font (ASCII only) keeps the game readable.</summary>
     public static Typeface Load(Engine.Platform.ILog log)
     {
-        int[] codepoints = Codepoints();
+        int[] now = Expand(Ranges), later = Expand(LaterRanges);
         string folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var regular = FontFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, codepoints);
-        var bold = FontFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, codepoints);
+        var regular = FontFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, now, later);
+        var bold = FontFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, now, later);
         if (regular == null || bold == null)
             log.Write($"Font files missing in {folder}; using the built-in font.");
         var fallback = regular ?? bold ?? new FontFace(Raylib.GetFontDefault(), owned: false);

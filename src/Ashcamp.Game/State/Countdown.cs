@@ -5,9 +5,6 @@ namespace Ashcamp.Game.State;
 /// <summary>How every timed component shows its countdown.</summary>
 public static class Countdown
 {
-    // Index 00 is index 0: the game's own format string, kept as it is.
-    private const string Format = "{00:00}:{1:00}:{2:00}";
-
     /// <summary>Hours, minutes and seconds, each floored; fmod keeps the sign, so -100 s reads "-01:-02:-40".</summary>
     public static string Display(float t)
     {
@@ -21,8 +18,9 @@ public static class Countdown
         return ((int)Math.Floor(seconds / 3600), (int)Math.Floor(seconds % 3600 / 60), (int)Math.Floor(seconds % 60));
     }
 
+    // Each part at least two digits, "00"; interpolated rather than formatted, so no part is boxed.
     internal static string Text(int hours, int minutes, int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, Format, hours, minutes, seconds);
+        string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}");
 }
 
 /// <summary>A countdown text that is built again only when the shown second changes, so a frame allocates nothing.</summary>
