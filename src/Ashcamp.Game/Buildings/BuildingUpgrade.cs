@@ -140,9 +140,9 @@ public abstract class BuildingUpgrade : Component
             SetOffered(true);
             WriteLabels(k, OfferRule.Offered);
         }
-        if (Lacking.HasFlag(Shortfall.Scrap)) Refuse(k, OfferRule.ShortOfScrap);
-        if (Lacking.HasFlag(Shortfall.Tech)) Refuse(k, OfferRule.ShortOfTech);
-        if (Lacking.HasFlag(Shortfall.Workers)) Refuse(k, OfferRule.ShortOfWorkers);
+        if ((Lacking & Shortfall.Scrap) != 0) Refuse(k, OfferRule.ShortOfScrap);
+        if ((Lacking & Shortfall.Tech) != 0) Refuse(k, OfferRule.ShortOfTech);
+        if ((Lacking & Shortfall.Workers) != 0) Refuse(k, OfferRule.ShortOfWorkers);
     }
 
     protected void Refuse(int k, OfferRule rule)

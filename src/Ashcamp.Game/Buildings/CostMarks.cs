@@ -30,9 +30,9 @@ public sealed class CostMarks : Component
     public override void OnFrame()
     {
         var found = building.Lacking;
-        scrapMark.Show(scrap, found.HasFlag(Shortfall.Scrap), building.scrap, this);
-        workersMark.Show(workers, found.HasFlag(Shortfall.Workers), building.Idle, this);
-        techMark.Show(tech, found.HasFlag(Shortfall.Tech), building.TechStock, this);
+        scrapMark.Show(scrap, (found & Shortfall.Scrap) != 0, building.scrap, this);
+        workersMark.Show(workers, (found & Shortfall.Workers) != 0, building.Idle, this);
+        techMark.Show(tech, (found & Shortfall.Tech) != 0, building.TechStock, this);
 
         int level = building.Level;
         bool next = level >= 0 && level < building.Keys.Top;

@@ -21,6 +21,7 @@ public sealed class CampNotices
     private string previousScene = "", currentScene = "";
     private int framesInScene;
     private string savedMoment = "";
+    private readonly List<string> lines = new();
 
     public CampNotices(GameHost host, IReadOnlyList<Watch>? table = null)
     {
@@ -51,13 +52,13 @@ public sealed class CampNotices
     {
         framesInScene++;
         var now = next.Fill(host.Store, keys);
-        var lines = NoticeReader.Read(table, last, now);
+        NoticeReader.Read(table, last, now, lines);
         (last, next) = (now, last);
         if (lines.Count == 0) return;
 
         if (AwayFor() is TimeSpan away && host.Find<AwayReport>() is { } report)
         {
-            report.Show(away, lines);
+            report.Show(away, lines.ToList());
             return;
         }
         foreach (string line in lines)

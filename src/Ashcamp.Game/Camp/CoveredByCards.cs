@@ -11,9 +11,11 @@ public sealed class CoveredByCards : Component
 
     public override void OnFrame()
     {
-        foreach (var card in cards.Children)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var all = cards.Children;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!card.Active) continue;
+            if (!all[i].Active) continue;
             foreach (var node in nodes) node.Active = false;
             return;
         }

@@ -6,9 +6,13 @@ namespace Ashcamp.Game.Camp;
 /// <summary>Turns the watched keys before and after a frame into the lines the player is told.</summary>
 public static class NoticeReader
 {
-    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after)
+    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after) =>
+        Read(table, before, after, new List<string>());
+
+    /// <summary>The same into a list of the caller's, emptied first, so a quiet frame allocates nothing.</summary>
+    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after, List<string> lines)
     {
-        var lines = new List<string>(0);
+        lines.Clear();
         // A frame that took the camp's name away wiped the save: that is no news about the camp.
         if (before.Int(SaveKeys.Named) == 1 && after.Int(SaveKeys.Named) == 0) return lines;
 

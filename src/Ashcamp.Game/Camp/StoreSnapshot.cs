@@ -22,7 +22,8 @@ public sealed class StoreSnapshot
     /// <summary>Reads the keys again into this snapshot (the watcher keeps two and swaps them every frame).</summary>
     public StoreSnapshot Fill(SaveStore store, IReadOnlyList<string> keys)
     {
-        foreach (string key in keys) values[key] = (store.GetInt(key), store.GetFloat(key));
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < keys.Count; i++) values[keys[i]] = (store.GetInt(keys[i]), store.GetFloat(keys[i]));
         return this;
     }
 

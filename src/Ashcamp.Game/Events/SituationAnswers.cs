@@ -13,6 +13,8 @@ public sealed class SituationAnswers : Component
     public DAILYSITUATION daily = null!;
     public Label shortage = null!;
 
+    private int shownHave = -1;
+
     public override void OnFrame()
     {
         var row = Situations.All[daily.choice];
@@ -21,6 +23,13 @@ public sealed class SituationAnswers : Component
         daily.A.Interactable = payable;
         // The caption is a label of its own on the button: it greys with it, as a disabled button's text does.
         daily.ca.Color = payable ? Palette.Bone : Palette.Ink.WithAlpha(0.45f);
-        shortage.Text = payable ? "" : $"Not enough: you have {Math.Max(0, have)}";
+        // Built again only when the count changes, so an open situation allocates nothing a frame.
+        have = Math.Max(0, have);
+        if (payable) { shortage.Text = ""; shownHave = -1; }
+        else if (have != shownHave)
+        {
+            shownHave = have;
+            shortage.Text = "Not enough: you have " + have.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 }
