@@ -13,26 +13,16 @@ internal sealed class CardCache : IDisposable
     /// <summary>How far the shadow and rim reach past the card, in canvas pixels.</summary>
     public const float Side = 12, Top = 12, Bottom = 18;
     private const int MaxSide = 4096;
-    private const int KeepFrames = 600;
 
     private readonly record struct Key(int Width, int Height, int FracX, int FracY, Color Body, float Radius, string Title);
 
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public long LastUsed;
-    }
-
     private readonly Canvas canvas;
-    private readonly Dictionary<Key, Entry> entries = new();
-    private readonly List<Key> stale = new();
-    private uint framebuffer;
+    private readonly TextureShelf<Key> shelf = new();
     private float zoom = 1;
-    private long frame;
 
     public CardCache(Canvas canvas) => this.canvas = canvas;
 
-    public int Count => entries.Count;
+    public int Count => shelf.Count;
 
     public void SetZoom(float value)
     {
@@ -41,11 +31,7 @@ internal sealed class CardCache : IDisposable
         Clear();
     }
 
-    public void NextFrame()
-    {
-        frame++;
-        if (frame % 120 == 0) Trim();
-    }
+    public void NextFrame() => shelf.NextFrame();
 
     /// <summary>
     /// Draws the chrome of a card filling rect, baking it first if this look is new; the chrome is drawn
@@ -64,14 +50,13 @@ internal sealed class CardCache : IDisposable
             return;
         }
         var key = new Key(width, height, (int)((left - x0) * 8), (int)((top - y0) * 8), body, radius, title);
-        if (!entries.TryGetValue(key, out var entry))
+        if (!shelf.TryUse(key, out var texture))
         {
             var local = new Rectangle(rect.X - x0 / zoom, rect.Y - y0 / zoom, rect.Width, rect.Height);
-            entries[key] = entry = new Entry { Texture = Bake(width, height, () => chrome(card, local)) };
+            shelf.Add(key, texture = Bake(width, height, () => chrome(card, local)));
         }
-        entry.LastUsed = frame;
         canvas.Blend(premultiplied: true);
-        Raylib.DrawTexturePro(entry.Texture, new Rectangle(0, 0, width, -height),
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
             new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom), Vector2.Zero, 0, Color.White);
         canvas.Blend(premultiplied: false);
     }
@@ -81,37 +66,21 @@ internal sealed class CardCache : IDisposable
         // Send what is queued to its target first: making a framebuffer or a texture rebinds them.
         var back = canvas.Current;
         canvas.Leave();
-        if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
         var texture = ColorTarget.LoadTexture(width, height);
-        canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
+        canvas.OnTarget(ColorTarget.Attach(shelf.Framebuffer, texture), new Color(0, 0, 0, 0));
         draw();
         canvas.Resume(back);
         return texture;
     }
 
-    private void Trim()
-    {
-        stale.Clear();
-        foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
-        foreach (var key in stale)
-        {
-            Rlgl.UnloadTexture(entries[key].Texture.Id);
-            entries.Remove(key);
-        }
-    }
-
     /// <summary>Frees every texture; a new scene makes the ones it needs.</summary>
     public void Clear()
     {
-        foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
-        entries.Clear();
+        shelf.Clear();
     }
 
     public void Dispose()
     {
-        Clear();
-        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
-        framebuffer = 0;
+        shelf.Dispose();
     }
 }

@@ -15,30 +15,20 @@ internal sealed class SpriteCache : IDisposable
     private const int MaxSide = 4096;
     /// <summary>Sprites up to this many window pixels are drawn supersampled.</summary>
     private const int SupersampleArea = 512 * 512;
-    /// <summary>Frames a texture may stay unused before it is freed.</summary>
-    private const int KeepFrames = 600;
+    private const int KeepFrames = TextureShelf<Key>.KeepFrames;
     /// <summary>A sprite that needs more new sizes than this within <see cref="KeepFrames"/> is growing or shrinking: drawn from shapes.</summary>
     private const int MaxNewSizes = 16;
 
     private readonly record struct Key(string Sprite, int Width, int Height);
 
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public long LastUsed;
-    }
-
     private readonly Canvas canvas;
-    private readonly Dictionary<Key, Entry> entries = new();
-    private readonly List<Key> stale = new();
+    private readonly TextureShelf<Key> shelf = new();
     private readonly Dictionary<string, (long Since, int Made)> sizesMade = new(StringComparer.Ordinal);
-    private uint framebuffer;
     private float zoom = 1;
-    private long frame;
 
     public SpriteCache(Canvas canvas) => this.canvas = canvas;
 
-    public int Count => entries.Count;
+    public int Count => shelf.Count;
 
     /// <summary>Frees every texture when the window pixels per canvas pixel change.</summary>
     public void SetZoom(float value)
@@ -66,22 +56,21 @@ internal sealed class SpriteCache : IDisposable
         }
 
         var key = new Key(sprite, width, height);
-        if (!entries.TryGetValue(key, out var entry))
+        if (!shelf.TryUse(key, out var texture))
         {
             if (Resizing(sprite))
             {
                 SpriteArt.Draw(sprite, dest, tint, flipX);
                 return;
             }
-            entries[key] = entry = new Entry { Texture = Render(key) };
+            shelf.Add(key, texture = Render(key));
         }
-        entry.LastUsed = frame;
         // The texture holds colours multiplied by their coverage (what drawing into a clear target
         // leaves), so it blends as such, with the tint multiplied the same way.
         var source = new Rectangle(0, 0, flipX ? -width : width, -height);
         var premultiplied = new Color(tint.R * tint.A / 255, tint.G * tint.A / 255, tint.B * tint.A / 255, (int)tint.A);
         canvas.Blend(premultiplied: true);
-        Raylib.DrawTexturePro(entry.Texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
+        Raylib.DrawTexturePro(texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
             Vector2.Zero, 0, premultiplied);
         canvas.Blend(premultiplied: false);
     }
@@ -89,6 +78,7 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Counts a new size for the sprite; true once it has needed too many lately to be worth a texture each.</summary>
     private bool Resizing(string sprite)
     {
+        long frame = shelf.Frame;
         var (since, made) = sizesMade.TryGetValue(sprite, out var seen) && frame - seen.Since < KeepFrames ? seen : (frame, 0);
         if (made >= MaxNewSizes) return true;
         sizesMade[sprite] = (since, made + 1);
@@ -96,18 +86,14 @@ internal sealed class SpriteCache : IDisposable
     }
 
     /// <summary>Counts frames and, now and then, frees the textures long unused.</summary>
-    public void NextFrame()
-    {
-        frame++;
-        if (frame % 120 == 0) Trim();
-    }
+    public void NextFrame() => shelf.NextFrame();
 
     private Texture2D Render(Key key)
     {
         // Send what is queued to its target first: making a framebuffer or a texture rebinds them.
         var back = canvas.Current;
         canvas.Leave();
-        if (framebuffer == 0) framebuffer = Rlgl.LoadFramebuffer();
+        uint framebuffer = shelf.Framebuffer;
         var texture = ColorTarget.LoadTexture(key.Width, key.Height);
         var design = new Rectangle(0, 0, key.Width / zoom, key.Height / zoom);
         if (key.Width * key.Height > SupersampleArea)
@@ -136,30 +122,16 @@ internal sealed class SpriteCache : IDisposable
         return texture;
     }
 
-    private void Trim()
-    {
-        stale.Clear();
-        foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
-        foreach (var key in stale)
-        {
-            Rlgl.UnloadTexture(entries[key].Texture.Id);
-            entries.Remove(key);
-        }
-    }
-
     /// <summary>Frees every texture; a new scene makes the ones it needs.</summary>
     public void Clear()
     {
-        foreach (var entry in entries.Values) Rlgl.UnloadTexture(entry.Texture.Id);
-        entries.Clear();
+        shelf.Clear();
         sizesMade.Clear();
     }
 
     public void Dispose()
     {
-        Clear();
-        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
-        framebuffer = 0;
+        sizesMade.Clear();
+        shelf.Dispose();
     }
 }
