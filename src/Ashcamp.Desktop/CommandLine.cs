@@ -21,13 +21,19 @@ internal static class CommandLine
                                 screenshot FILE, dump FILE, quit
           --verbose           also print the log (sound, clocks) in the terminal
           --sprites DIR       write every sprite into DIR as a PNG, then exit
+          --export FILE       write the camp to FILE (one SQLite file) and exit
+          --import FILE       check FILE and put its camp in place of this one (kept as a backup), then exit
+          --record FILE       record the session (the save at the start, every frame and input) into FILE
+          --replay FILE       play a recorded session back into --save-dir DIR without a window and check
+                              every frame against it; with --window, show it
           --help              show this and exit
           --version           show the version and exit
 
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
         In the game: Esc closes the top card (or opens the settings), Tab and Shift+Tab move
         between buttons, Enter or Space presses, F11 toggles full screen.
-        Exit codes: 0 done, 1 the save cannot be used or there is no display, 2 bad command line or script, 3 script target not found.
+        Exit codes: 0 done, 1 the save cannot be used or there is no display, 2 bad command line or script, 3 script target not found,
+        4 a replay stopped matching its recording.
 
         """;
 
@@ -85,6 +91,9 @@ internal static class CommandLine
                 case "--save-dir":
                     options = options with { SaveDir = Value() };
                     break;
+                case "--window" when inline == null && (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)):
+                    options = options with { ShowWindow = true };
+                    break;
                 case "--window":
                     var (w, h) = ParseWindow(Value());
                     options = options with { WindowWidth = w, WindowHeight = h };
@@ -107,12 +116,25 @@ internal static class CommandLine
                 case "--sprites":
                     options = options with { Sprites = Value() };
                     break;
+                case "--export":
+                    options = options with { Export = Value() };
+                    break;
+                case "--import":
+                    options = options with { Import = Value() };
+                    break;
+                case "--record":
+                    options = options with { Record = Value() };
+                    break;
+                case "--replay":
+                    options = options with { Replay = Value() };
+                    break;
                 default:
                     throw new UsageException(arg.StartsWith('-')
                         ? $"unknown option {name} (see --help)"
                         : $"unexpected argument \"{arg}\" (see --help)");
             }
         }
+        KeepingOptions.Check(options);
         return options;
     }
 

@@ -62,6 +62,8 @@ catch (SaveException e)
     return Fail(1, e.Message);
 }
 string saveFolder = Path.GetDirectoryName(savePath)!;
+if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
+if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
 using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
 SaveStore store;
 try
@@ -80,8 +82,9 @@ if (DisplayProbe.WhyNoDisplay() is string noDisplay)
     store.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
-// Only a start that got this far leaves its compile profile beside the save.
+// Only a start that got this far leaves its compile profile and the day's backup beside the save.
 StartupProfile.Start(saveFolder);
+var backups = CampKeeping.Start(savePath, store, log);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -100,6 +103,7 @@ var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
+scenes.Comforts.Backups = backups;
 var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();

@@ -60,9 +60,16 @@ public sealed class SaveStore : IDisposable
     public void SetFloat(string key, float value) => Set(key, SaveValue.Of(value));
     public void SetString(string key, string value) => Set(key, SaveValue.Of(value ?? ""));
 
+    /// <summary>Raised before a wipe, while the disk still holds the camp (backups are taken then).</summary>
+    public event Action? Wiping;
+
+    /// <summary>The stored value and its kind.</summary>
+    public bool TryGet(string key, out SaveValue value) => values.TryGetValue(key, out value);
+
     /// <summary>Removes every key, as on a fresh install.</summary>
     public void DeleteAll()
     {
+        Wiping?.Invoke();
         values.Clear();
         pending.Clear();
         pendingIndex.Clear();

@@ -19,6 +19,12 @@ public sealed class Comforts
 
     public GameSettings Settings { get; } = new();
 
+    /// <summary>The camp's backups beside its save; null for a game without one on disk (tests, a replay).</summary>
+    public Engine.Save.CampBackups? Backups { get; set; }
+
+    /// <summary>Shows <paramref name="line"/> as a notice.</summary>
+    public void Tell(string line) => Noticed?.Invoke(line);
+
     /// <summary>The notices of the game this belongs to; null until its first scene is built.</summary>
     public CampNotices? Notices { get; private set; }
 

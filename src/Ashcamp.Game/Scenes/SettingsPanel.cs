@@ -8,7 +8,7 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The settings card, over everything else of a scene; hidden until asked for.</summary>
 public static class SettingsPanel
 {
-    private const float W = 520, H = 470, Left = 28, Controls = 196;
+    private const float W = 520, H = 536, Left = 28, Controls = 196;
 
     public static SettingsCard Build(Scene scene)
     {
@@ -46,6 +46,11 @@ public static class SettingsPanel
             size: 14, align: TextAlign.Center, color: Palette.Slate);
 
         y += 112;
+        var backups = BackupsPanel.Build(scene);
+        Caption(card, "campcaption", "Camp", y);
+        Button(card, "backups", "Backups and export", Controls, y, W - Controls - Left, 52, backups.ONBACKUPS, ButtonStyle.Plain, size: 20);
+
+        y += 66;
         Button(card, "quit", "Quit game", Left, y, 220, 56, settings.ONQUIT, ButtonStyle.Danger, size: 20);
         Button(card, "done", "Done", W - Left - 220, y, 220, 56, settings.ONCLOSE, size: 20);
         return settings;

@@ -27,6 +27,17 @@ public class CommandLineTests
         Assert.Null(options.SaveDir);
     }
 
+    [Fact]
+    public void A_bare_window_shows_a_replay_and_a_window_with_a_size_still_sizes_it()
+    {
+        var shown = CommandLine.Parse(["--replay", "r.txt", "--window", "--save-dir", "d"]);
+        Assert.True(shown.ShowWindow);
+        Assert.Equal(("r.txt", "d"), (shown.Replay, shown.SaveDir));
+        var sized = CommandLine.Parse(["--window", "800x600"]);
+        Assert.False(sized.ShowWindow);
+        Assert.Equal((800, 600), (sized.WindowWidth, sized.WindowHeight));
+    }
+
     [Theory]
     [InlineData("--frobnicate", "unknown option --frobnicate")]
     [InlineData("-x", "unknown option -x")]
@@ -44,6 +55,11 @@ public class CommandLineTests
     [InlineData("--frames 99999999999", "--frames needs a whole number")]
     [InlineData("--screenshot shot.jpg", "--screenshot writes a PNG")]
     [InlineData("--fullscreen=yes", "--fullscreen takes no value")]
+    [InlineData("--export a.db --import b.db", "--export and --import cannot be used together")]
+    [InlineData("--record r.txt --replay s.txt --save-dir d", "--record and --replay cannot be used together")]
+    [InlineData("--replay r.txt", "--replay needs --save-dir DIR")]
+    [InlineData("--replay r.txt --save-dir d --script s.txt", "--replay and --script cannot be used together")]
+    [InlineData("--export", "--export needs a value")]
     public void A_bad_option_or_value_is_one_clear_line(string line, string message)
     {
         var e = Assert.Throws<UsageException>(() => CommandLine.Parse(line.Split(' ')));

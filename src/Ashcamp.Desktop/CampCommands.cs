@@ -1,0 +1,44 @@
+using Ashcamp.Engine.Save;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>--export and --import: the camp into one file, and a file's camp in place of this one.</summary>
+internal static class CampCommands
+{
+    public static int Export(string savePath, string file, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            using var store = SaveStore.Open(savePath);
+            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            CampFile.Write(savePath, file);
+            output.WriteLine($"ashcamp: the camp ({store.Count} values) is written to {file}");
+            return 0;
+        }
+        catch (SaveException e)
+        {
+            errors.WriteLine($"ashcamp: {e.Message}");
+            return 1;
+        }
+    }
+
+    public static int Import(string savePath, string file, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            // Checked before the save is even opened: a file refused leaves everything as it was.
+            CampFile.Read(file);
+            using var store = SaveStore.Open(savePath);
+            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            var kept = new CampBackups(savePath, () => DateTime.Now).PutInPlace(store, file);
+            output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
+                (kept == null ? "" : $"; the one before is kept as {kept.Path}"));
+            return 0;
+        }
+        catch (SaveException e)
+        {
+            errors.WriteLine($"ashcamp: {e.Message}");
+            return 1;
+        }
+    }
+}

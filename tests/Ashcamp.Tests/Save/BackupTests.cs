@@ -1,0 +1,142 @@
+using Ashcamp.Engine.Save;
+
+namespace Ashcamp.Tests.Save;
+
+public class BackupTests
+{
+    private static readonly DateTime Morning = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Local);
+
+    private sealed class Fixture : IDisposable
+    {
+        private readonly TempSaveFolder temp = new();
+        public DateTime Now = Morning;
+
+        public Fixture()
+        {
+            Store = SaveStore.Open(temp.SavePath);
+            Store.SetString("Charname", "Ashfall");
+            Store.SetInt("townhalllvl", 3);
+            Store.SetFloat("timerstartA", 12.5f);
+            Store.Commit();
+            Backups = new CampBackups(temp.SavePath, () => Now);
+            Backups.Watch(Store);
+        }
+
+        public SaveStore Store { get; }
+        public CampBackups Backups { get; }
+        public string SavePath => temp.SavePath;
+        public string Folder => temp.Folder;
+
+        public string[] Names() => Backups.List().Select(b => Path.GetFileName(b.Path)).ToArray();
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            temp.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_first_start_of_a_day_makes_one_backup_and_later_starts_that_day_none()
+    {
+        using var f = new Fixture();
+        Assert.NotNull(f.Backups.TakeDaily());
+        f.Now = Morning.AddHours(10);
+        Assert.Null(f.Backups.TakeDaily());
+        f.Now = Morning.AddDays(1).AddHours(-8);   // one in the morning, the next day
+        Assert.NotNull(f.Backups.TakeDaily());
+
+        Assert.Equal(new[] { "camp-20260602-010000.db", "camp-20260601-090000.db" }, f.Names());
+        Assert.Equal(new[] { "Charname string Ashfall", "timerstartA float 12.5", "townhalllvl int 3" },
+            CampFiles.Rows(f.Backups.List()[0].Path));
+    }
+
+    [Fact]
+    public void Seven_backups_are_kept_and_the_oldest_go()
+    {
+        using var f = new Fixture();
+        for (int day = 0; day < 9; day++)
+        {
+            f.Now = Morning.AddDays(day);
+            f.Backups.TakeDaily();
+        }
+        Assert.Equal(new[]
+        {
+            "camp-20260609-090000.db", "camp-20260608-090000.db", "camp-20260607-090000.db", "camp-20260606-090000.db",
+            "camp-20260605-090000.db", "camp-20260604-090000.db", "camp-20260603-090000.db",
+        }, f.Names());
+    }
+
+    [Fact]
+    public void Two_backups_in_one_second_are_both_kept_newest_first()
+    {
+        using var f = new Fixture();
+        f.Backups.Take();
+        f.Store.SetInt("townhalllvl", 4);
+        f.Store.Commit();
+        f.Backups.Take();
+        Assert.Equal(new[] { "camp-20260601-090000-2.db", "camp-20260601-090000.db" }, f.Names());
+        Assert.Contains("townhalllvl int 4", CampFiles.Rows(f.Backups.List()[0].Path));
+    }
+
+    [Fact]
+    public void A_wipe_backs_up_the_camp_first_and_a_wipe_of_nothing_does_not()
+    {
+        using var f = new Fixture();
+        f.Store.DeleteAll();
+        f.Store.Commit();
+        var kept = Assert.Single(f.Backups.List());
+        Assert.Contains("Charname string Ashfall", CampFiles.Rows(kept.Path));
+
+        f.Now = Morning.AddMinutes(1);
+        f.Store.DeleteAll();
+        Assert.Single(f.Backups.List());
+    }
+
+    [Fact]
+    public void A_restore_puts_the_backup_in_place_and_keeps_the_camp_it_replaces()
+    {
+        using var f = new Fixture();
+        var old = f.Backups.Take();
+        f.Store.SetString("Charname", "Newer");
+        f.Store.SetInt("scrap", 40);
+        f.Store.Commit();
+
+        f.Now = Morning.AddHours(1);
+        var kept = f.Backups.PutInPlace(f.Store, old.Path);
+
+        Assert.Equal("Ashfall", f.Store.GetString("Charname"));
+        Assert.DoesNotContain("scrap", f.Store.Keys);
+        Assert.Equal(new[] { "Charname string Ashfall", "timerstartA float 12.5", "townhalllvl int 3" }, CampFiles.Rows(f.SavePath));
+        Assert.NotNull(kept);
+        Assert.Equal("camp-20260601-100000.db", Path.GetFileName(kept!.Path));
+        Assert.Contains("Charname string Newer", CampFiles.Rows(kept.Path));
+        // Putting a camp in place is no wipe of the player's: one backup of the replaced camp, not two.
+        Assert.Equal(2, f.Backups.List().Count);
+    }
+
+    [Theory]
+    [InlineData("garbage", "it is not a database")]
+    [InlineData("truncated", "cannot be used")]
+    [InlineData("zeroed page", "cannot be used")]
+    [InlineData("newer", "comes from a newer version of Ashcamp (save format 2")]
+    [InlineData("trigger", "it holds more than Ashcamp's table")]
+    [InlineData("empty", "it holds no camp")]
+    [InlineData("other table", "it is not an Ashcamp save")]
+    public void A_damaged_backup_is_refused_in_one_line_and_the_camp_stays(string how, string message)
+    {
+        using var f = new Fixture();
+        var backup = f.Backups.Take();
+        CampFiles.Spoil(backup.Path, how);
+        f.Store.SetString("Charname", "Current");
+        f.Store.Commit();
+        var before = CampFiles.Rows(f.SavePath);
+
+        var e = Assert.Throws<CampFileException>(() => f.Backups.PutInPlace(f.Store, backup.Path));
+        Assert.Contains(message, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.Equal("Current", f.Store.GetString("Charname"));
+        Assert.Equal(before, CampFiles.Rows(f.SavePath));
+        Assert.Single(f.Backups.List());
+    }
+}
