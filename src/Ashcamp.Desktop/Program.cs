@@ -50,6 +50,22 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
+Ashcamp.Engine.Recording.Recording? recording = null;
+if (options.Replay is string replayFile && (recording = ReplayCommand.Read(replayFile, Console.Error)) == null)
+    return PlaySession.ExitMismatch;
+TextWriter? recordTo = null;
+if (options.Record is string recordFile)
+{
+    try
+    {
+        recordTo = new StreamWriter(recordFile, append: false, new System.Text.UTF8Encoding(false));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        return Fail(2, $"--record: cannot write {recordFile}: {e.Message}");
+    }
+}
+
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
 string savePath;
@@ -64,6 +80,7 @@ catch (SaveException e)
 string saveFolder = Path.GetDirectoryName(savePath)!;
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
+if (recording != null && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
 using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
 SaveStore store;
 try
@@ -105,7 +122,11 @@ var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
 scenes.Comforts.Backups = backups;
 var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
-var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
+if (recording != null) ReplayCommand.KeepCurrent(savePath, store);
+using var session = recordTo != null ? PlaySession.Record(recordTo, Version(), scenes, store, log, adverts)
+    : recording != null ? PlaySession.Replay(recording, scenes, store, log, Console.Error)
+    : PlaySession.Play(scenes, store, log, adverts);
+var host = session.Host;
 var canvas = new Canvas();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
@@ -127,7 +148,7 @@ host.SceneLoaded += scene =>
 };
 
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
-host.LoadTitle();
+session.Start();
 var runner = script == null ? null
     : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas), Console.Error, options.Script!);
 
@@ -144,14 +165,23 @@ try
 
         var (down, up, screen) = PointerInput.ReadDevice();
         var at = canvas.ToCanvas(screen);
-        pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
-        if (down) keyboard.Focus.Clear();
-        focus.Refresh();
-        keyboard.Poll();
+        // A replay has its input in the recording; the devices only watch.
+        if (!session.Replaying)
+        {
+            pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
+            if (down) keyboard.Focus.Clear();
+            focus.Refresh();
+            keyboard.Poll();
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
 
         adverts.Tick(dt);
-        host.Frame(dt);
+        session.Frame(dt);
+        if (session.ExitCode is int replayed)
+        {
+            exitCode = replayed;
+            break;
+        }
         toast.Tick(dt);
         notices.Tick(dt);
         keyboard.Focus.Refresh();

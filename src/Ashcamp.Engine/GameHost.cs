@@ -40,6 +40,9 @@ public sealed class GameHost
     public FrameInput Input { get; } = new();
     public ISceneCatalog Scenes => scenes;
 
+    /// <summary>Hears every tap, click and submit that comes from outside (a session being recorded).</summary>
+    public Recording.IHostRecorder? Recorder { get; set; }
+
     public Scene? Scene { get; private set; }
 
     /// <summary>True while <see cref="Frame"/> runs.</summary>
@@ -109,7 +112,11 @@ public sealed class GameHost
     }
 
     /// <summary>The pointer goes down on the next frame.</summary>
-    public void Tap() => tapQueued = true;
+    public void Tap()
+    {
+        tapQueued = true;
+        Recorder?.Tapped();
+    }
 
     /// <summary>Runs the button's handler now, if it is interactable and shown.</summary>
     public bool Click(Button button)
@@ -121,7 +128,11 @@ public sealed class GameHost
     }
 
     /// <summary>A click from the window: runs at the start of the next frame, if still allowed then.</summary>
-    public void QueueClick(Button button) => queuedInput.Enqueue(() => Click(button));
+    public void QueueClick(Button button)
+    {
+        Recorder?.Clicked(button);
+        queuedInput.Enqueue(() => Click(button));
+    }
 
     /// <summary>Sets the field's text (through its limits) and submits it now.</summary>
     public void Submit(TextInput field, string text)
@@ -132,7 +143,13 @@ public sealed class GameHost
         field.OnSubmit?.Invoke();
     }
 
-    public void QueueSubmit(TextInput field) => queuedInput.Enqueue(() =>
+    public void QueueSubmit(TextInput field)
+    {
+        Recorder?.Submitted(field);
+        QueueSubmitted(field);
+    }
+
+    private void QueueSubmitted(TextInput field) => queuedInput.Enqueue(() =>
     {
         if (field.ActiveInHierarchy && IsInScene(field)) field.OnSubmit?.Invoke();
     });

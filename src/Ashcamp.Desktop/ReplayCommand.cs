@@ -1,0 +1,58 @@
+using Ashcamp.Engine.Recording;
+using Ashcamp.Engine.Save;
+using Ashcamp.Game.Scenes;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>--replay without a window: the recording played into the save folder and checked frame by frame.</summary>
+internal static class ReplayCommand
+{
+    /// <summary>The recording, read and checked whole; null (and the line said) when it cannot be used.</summary>
+    public static Recording? Read(string file, TextWriter errors)
+    {
+        try
+        {
+            var recording = Recording.Read(file);
+            if (recording.CutShort)
+                errors.WriteLine($"ashcamp: the recording ends inside frame {recording.Frames.Count + 1} (the session was stopped mid-frame); it plays up to frame {recording.Frames.Count}");
+            return recording;
+        }
+        catch (ReplayException e)
+        {
+            errors.WriteLine($"ashcamp: {file}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The camp in the folder is kept as a backup before the recorded one takes its place.</summary>
+    public static void KeepCurrent(string savePath, SaveStore store)
+    {
+        if (store.Count > 0) new CampBackups(savePath, () => DateTime.Now).Take();
+    }
+
+    public static int Run(string savePath, Recording recording, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            using var store = SaveStore.Open(savePath);
+            KeepCurrent(savePath, store);
+            var replay = new SessionReplay(recording, new AshcampScenes(), store);
+            try
+            {
+                replay.RunToEnd();
+            }
+            catch (ReplayException e)
+            {
+                errors.WriteLine($"ashcamp: {e.Message}");
+                return PlaySession.ExitMismatch;
+            }
+            output.WriteLine($"ashcamp: replayed {replay.FramesPlayed} frames into {savePath}; every frame and the whole table ({store.Count} values) match the recording");
+            return 0;
+        }
+        catch (SaveException e)
+        {
+            errors.WriteLine($"ashcamp: {e.Message}");
+            return 1;
+        }
+    }
+}
