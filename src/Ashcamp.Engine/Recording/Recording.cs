@@ -87,12 +87,12 @@ public sealed class Recording
 
     private static JsonObject Line(string line, int frame, ref string check)
     {
-        string where = frame == 0 ? "its first line" : $"frame {frame}";
+        string at = frame == 0 ? "frame 0 (its first line)" : $"frame {frame}";
         int space = line.IndexOf(' ');
         string json = space < 0 ? "" : line[(space + 1)..];
         string expected = RecordingFormat.Check(check, json);
         if (space < 0 || line[..space] != expected)
-            throw new ReplayException(frame, $"frame {frame}: the recording is damaged or altered at {where}; it does not match its check");
+            throw new ReplayException(frame, $"{at}: the recording is damaged or altered here; it does not match its check");
         check = expected;
         try
         {
@@ -100,7 +100,7 @@ public sealed class Recording
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            throw new ReplayException(frame, $"frame {frame}: the recording is damaged at {where}", e);
+            throw new ReplayException(frame, $"{at}: the recording is damaged here", e);
         }
     }
 }

@@ -27,9 +27,9 @@ public class RecordReplayTests
             Store = SaveStore.InMemory();
             save(Store);
             Store.Commit();
-            var adverts = new ScriptedAdverts();
+            Adverts = new ScriptedAdverts();
             SessionRecorder? hears = null;
-            Host = new GameHost(new AshcampScenes(), Store, clock, new SystemRandom(1234), adverts: new RecordingAdverts(adverts, () => hears));
+            Host = new GameHost(new AshcampScenes(), Store, clock, new SystemRandom(1234), adverts: new RecordingAdverts(Adverts, () => hears));
             recorder = hears = new SessionRecorder(Host, clock, text, () => now);
             recorder.Begin(1234, "test");
             Host.LoadTitle();
@@ -37,6 +37,7 @@ public class RecordReplayTests
 
         public SaveStore Store { get; }
         public GameHost Host { get; }
+        public ScriptedAdverts Adverts { get; }
         public string Text => text.ToString();
 
         /// <summary>Frames of slightly uneven length, as a real window gives them.</summary>
@@ -47,6 +48,7 @@ public class RecordReplayTests
                 float dt = 1f / 60 + (frames++ % 3) * 0.0007f;
                 t += dt;
                 now = now.AddSeconds(dt);
+                Adverts.Deliver();
                 recorder.BeforeFrame(dt);
                 Host.Frame(dt);
                 recorder.AfterFrame();
@@ -69,7 +71,7 @@ public class RecordReplayTests
         }
     }
 
-    /// <summary>Into the camp, a situation answered, the town hall upgraded, a scavenge run of the docks and its fight.</summary>
+    /// <summary>Into the camp, a situation answered, the town hall upgraded, a scavenge run of the docks and its fight, an advert watched.</summary>
     private static Session CampDay()
     {
         var session = new Session(store =>
@@ -107,10 +109,16 @@ public class RecordReplayTests
         }
         Assert.Equal(SceneName.Town, session.Host.SceneName);
         session.Run(1);
-
-        Assert.Equal(1, session.Store.GetInt(TimerTownHall));
         // The day's tick filled the energy to five, and the docks took one.
         Assert.Equal(4, session.Store.GetInt(Energy));
+
+        session.Adverts.Enqueue(AdvertResult.Skipped, AdvertResult.Finished);
+        session.Press("MENUOPENANDCLOSES.ONENERGY");
+        session.Press("ENERGYREFILLLL.REFILLEN");
+        Assert.Equal(4, session.Store.GetInt(Energy));
+        session.Press("ENERGYREFILLLL.REFILLEN");
+        Assert.Equal(5, session.Store.GetInt(Energy));
+        Assert.Equal(1, session.Store.GetInt(TimerTownHall));
         return session;
     }
 
@@ -201,17 +209,19 @@ public class RecordReplayTests
         Assert.Equal(300, e.Frame);
     }
 
-    [Fact]
-    public void A_frame_whose_recorded_change_differs_from_the_game_stops_there_naming_the_key()
+    [Theory]
+    [InlineData("[\"timerstartA\",\"int\",1]", "[\"timerstartA\",\"int\",2]", "at key \"timerstartA\": recorded int 2, replayed int 1")]
+    [InlineData("[\"advert\",2,\"Finished\"]", "[\"advert\",2,\"Skipped\"]", "at key \"energy\": recorded int 5, replayed int 4")]
+    public void A_frame_the_game_no_longer_plays_as_recorded_stops_the_replay_there_naming_the_key(string recorded, string forged, string says)
     {
         string text = CampDay().Text;
-        int frame = FrameWith(text, "[\"timerstartA\",\"int\",1]");
-        Assert.True(frame > 0);
-        string forged = Forged(text, frame, json => json.Replace("[\"timerstartA\",\"int\",1]", "[\"timerstartA\",\"int\",2]"));
+        int frame = FrameWith(text, recorded);
+        Assert.True(frame > 0, $"the session records {recorded}");
+        string changed = Forged(text, frame, json => json.Replace(recorded, forged));
 
-        var e = Assert.Throws<ReplayException>(() => Replay(forged, SaveStore.InMemory()).RunToEnd());
+        var e = Assert.Throws<ReplayException>(() => Replay(changed, SaveStore.InMemory()).RunToEnd());
         Assert.Equal(frame, e.Frame);
-        Assert.Equal($"frame {frame}: the replay stopped matching at key \"timerstartA\": recorded int 2, replayed int 1", e.Message);
+        Assert.Equal($"frame {frame}: the replay stopped matching {says}", e.Message);
     }
 
     [Fact]
