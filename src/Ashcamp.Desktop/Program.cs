@@ -51,7 +51,7 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
 Ashcamp.Engine.Recording.Recording? recording = null;
-if (options.Replay is string replayFile && (recording = ReplayCommand.Read(replayFile, Console.Error)) == null)
+if (options.Replay is string replayFile && (recording = ReplayCommand.Read(replayFile, Version(), Console.Error)) == null)
     return PlaySession.ExitMismatch;
 TextWriter? recordTo = null;
 if (options.Record is string recordFile)

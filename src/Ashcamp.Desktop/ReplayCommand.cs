@@ -8,11 +8,13 @@ namespace Ashcamp.Desktop;
 internal static class ReplayCommand
 {
     /// <summary>The recording, read and checked whole; null (and the line said) when it cannot be used.</summary>
-    public static Recording? Read(string file, TextWriter errors)
+    public static Recording? Read(string file, string version, TextWriter errors)
     {
         try
         {
             var recording = Recording.Read(file);
+            if (recording.Game != version)
+                errors.WriteLine($"ashcamp: the recording was made by Ashcamp {recording.Game} and this is {version}; where the rules changed, it stops matching");
             if (recording.CutShort)
                 errors.WriteLine($"ashcamp: the recording ends inside frame {recording.Frames.Count + 1} (the session was stopped mid-frame); it plays up to frame {recording.Frames.Count}");
             return recording;

@@ -100,9 +100,9 @@ public sealed class BackupsCard : Component
     {
         var backups = Backups;
         var found = backups == null
-            ? new List<(string File, string When)>()
-            : backups.List().Select(b => (b.Path, b.Taken.ToString("d MMM yyyy HH:mm", CultureInfo.InvariantCulture)))
-                .Concat(backups.ListImports().Select(f => (f, "import " + Path.GetFileName(f))))
+            ? new List<(string File, string When, bool Import)>()
+            : backups.List().Select(b => (b.Path, b.Taken.ToString("d MMM yyyy HH:mm", CultureInfo.InvariantCulture), false))
+                .Concat(backups.ListImports().Select(f => (f, Path.GetFileName(f), true)))
                 .Take(Rows).ToList();
         for (int i = 0; i < Rows; i++)
         {
@@ -111,8 +111,9 @@ public sealed class BackupsCard : Component
             restores[i].Active = false;
             files[i] = null;
             if (!shown) continue;
-            var (file, when) = found[i];
+            var (file, when, import) = found[i];
             names[i] = when;
+            restores[i].Text = import ? "Import" : "Restore";
             try
             {
                 var rows = CampFile.Read(file).ToDictionary(r => r.Key, r => r.Value, StringComparer.Ordinal);

@@ -101,6 +101,28 @@ public class BackupsCardTests
     }
 
     [Fact]
+    public void A_camp_file_put_in_the_imports_folder_is_offered_after_the_backups_and_imported()
+    {
+        using var f = new Fixture();
+        using var other = new TempSaveFolder();
+        CampFiles.MakeSave(other.SavePath, (CampName, "Rustwater"), (TownHallLevel, 5), (Scrap, 7));
+        Directory.CreateDirectory(f.Backups.ImportFolder);
+        CampFile.Write(other.SavePath, Path.Combine(f.Backups.ImportFolder, "friend.db"));
+        f.Backups.Take();
+        f.Game.Enter();
+
+        f.OpenBackups();
+        Assert.Equal("friend.db · Rustwater · town hall 5", f.Entry(1));
+        Assert.Equal("Import", f.Game.Node<Button>("backups/card/restore1").Text);
+        f.Game.Click("backups/card/restore1");
+        f.Game.Click("backupask/card/restore");
+
+        Assert.Equal(new[] { "Charname string Rustwater", "scrap int 7", "townhalllvl int 5" }, CampFiles.Rows(Path.Combine(
+            Path.GetDirectoryName(f.Backups.Folder)!, "save.db")));
+        Assert.Equal(2, f.Backups.List().Count);
+    }
+
+    [Fact]
     public void Export_writes_the_camp_into_the_exports_folder_and_says_where()
     {
         using var f = new Fixture();
