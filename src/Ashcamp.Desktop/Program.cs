@@ -122,7 +122,7 @@ var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
 scenes.Comforts.Backups = backups;
 var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
-if (recording != null) ReplayCommand.KeepCurrent(savePath, store);
+// A replay puts the recorded save in place through a wipe, and the wipe keeps the camp there as a backup.
 using var session = recordTo != null ? PlaySession.Record(recordTo, Version(), scenes, store, log, adverts)
     : recording != null ? PlaySession.Replay(recording, scenes, store, log, Console.Error)
     : PlaySession.Play(scenes, store, log, adverts);

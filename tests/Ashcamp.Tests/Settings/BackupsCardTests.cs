@@ -73,7 +73,9 @@ public class BackupsCardTests
         ((AshcampScenes)f.Game.Host.Scenes).Comforts.Noticed += line => told = line;
         f.Game.Clock.Advance(TimeSpan.FromMinutes(5));
         f.Game.Click("backups/card/restore1");
-        f.Game.Click("backupask/card/restore");
+        // As the window does it: the click runs at the start of a frame, which then goes on in the title.
+        f.Game.Host.QueueClick(f.Game.Node<Button>("backupask/card/restore"));
+        f.Game.Run();
 
         Assert.Equal(40, f.Store.GetInt(Scrap));
         Assert.Equal(SceneName.Title, f.Game.Host.SceneName);
