@@ -11,6 +11,11 @@ internal static class CampCommands
         {
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            if (store.Count == 0)
+            {
+                errors.WriteLine($"ashcamp: the save {savePath} holds no camp yet; there is nothing to export");
+                return 1;
+            }
             CampFile.Write(savePath, file);
             output.WriteLine($"ashcamp: the camp ({store.Count} values) is written to {file}");
             return 0;

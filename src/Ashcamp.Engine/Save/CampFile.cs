@@ -76,6 +76,8 @@ public static class CampFile
             var rows = PrefsReader.ReadAll(connection.Handle!, out int skipped);
             if (skipped > 0)
                 throw new CampFileException($"{file} cannot be used: {skipped} of its rows do not fit their kind.");
+            // Putting nothing in place of a camp would be a wipe by another name.
+            if (rows.Count == 0) throw new CampFileException($"{file} cannot be used: it holds no camp.");
             return rows;
         }
         catch (SqliteException e)

@@ -47,6 +47,11 @@ public sealed class BackupsCard : Component
     public void ONEXPORT()
     {
         if (Backups is not { } backups) return;
+        if (Store.Count == 0)
+        {
+            status.Text = "There is no camp yet to export.";
+            return;
+        }
         try
         {
             Store.Commit();
@@ -131,6 +136,6 @@ public sealed class BackupsCard : Component
             }
         }
         empty.Active = found.Count == 0;
-        export.Interactable = backups != null;
+        export.Interactable = backups != null && Store.Count > 0;
     }
 }

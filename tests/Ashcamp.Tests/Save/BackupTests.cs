@@ -122,6 +122,7 @@ public class BackupTests
     [InlineData("newer", "comes from a newer version of Ashcamp (save format 2")]
     [InlineData("trigger", "it holds more than Ashcamp's table")]
     [InlineData("empty", "it holds no camp")]
+    [InlineData("no rows", "it holds no camp")]
     [InlineData("other table", "it is not an Ashcamp save")]
     public void A_damaged_backup_is_refused_in_one_line_and_the_camp_stays(string how, string message)
     {

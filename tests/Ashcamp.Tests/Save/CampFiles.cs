@@ -74,6 +74,9 @@ internal static class CampFiles
                 File.Delete(file);
                 Execute(file, "PRAGMA user_version = 0");
                 break;
+            case "no rows":
+                Execute(file, "DELETE FROM prefs");
+                break;
             case "other table":
                 File.Delete(file);
                 Execute(file, "CREATE TABLE notes(text TEXT)");

@@ -64,13 +64,19 @@ public class ExportImportTests
     }
 
     [Fact]
-    public void A_missing_file_or_the_save_itself_is_refused()
+    public void A_missing_file_an_empty_camp_or_the_save_itself_is_refused()
     {
         using var folder = new TempSaveFolder();
         CampFiles.MakeSave(folder.SavePath, ("Charname", "Ashfall"));
         var missing = Run((o, e) => CampCommands.Import(folder.SavePath, Path.Combine(folder.Folder, "nope.db"), o, e));
         Assert.Equal(1, missing.Code);
         Assert.Contains("does not exist", missing.Err);
+
+        using var fresh = new TempSaveFolder();
+        var nothing = Run((o, e) => CampCommands.Export(fresh.SavePath, Path.Combine(fresh.Folder, "x.db"), o, e));
+        Assert.Equal(1, nothing.Code);
+        Assert.Contains("holds no camp yet; there is nothing to export", nothing.Err);
+        Assert.False(File.Exists(Path.Combine(fresh.Folder, "x.db")));
 
         var itself = Run((o, e) => CampCommands.Export(folder.SavePath, folder.SavePath, o, e));
         Assert.Equal(1, itself.Code);
