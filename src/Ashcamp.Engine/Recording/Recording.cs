@@ -55,7 +55,7 @@ public sealed class Recording
 
         string check = RecordingFormat.Start;
         var header = Line(lines[0], 0, ref check);
-        if (header["recording"]?.GetValue<int>() is not int version)
+        if (header["recording"] is not JsonValue kind || !kind.TryGetValue(out int version))
             throw new ReplayException(0, "this is not an Ashcamp recording");
         if (version > RecordingFormat.Version)
             throw new ReplayException(0, $"the recording is of a newer kind ({version}); this game reads kind {RecordingFormat.Version}");
@@ -63,23 +63,24 @@ public sealed class Recording
         var frames = new List<RecordedFrame>(count);
         try
         {
-            var save = header["save"]!.AsArray().Select(RecordingFormat.Parse).ToList();
+            var save = RecordingFormat.Need(header["save"], "the save").AsArray().Select(RecordingFormat.Parse).ToList();
             for (int i = 1; i < count; i++)
             {
                 var line = Line(lines[i], i, ref check);
-                long number = line["f"]!.GetValue<long>();
+                long number = RecordingFormat.Field<long>(line, "f");
                 if (number != i) throw new ReplayException(i, $"frame {i}: the recording has frame {number} in its place");
                 frames.Add(new RecordedFrame(number,
-                    float.Parse(line["dt"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture),
-                    new DateTime(line["now"]!.GetValue<long>(), DateTimeKind.Local),
-                    line["in"]!.AsArray(),
-                    line["set"]!.AsArray().Select(RecordingFormat.Parse).ToList()));
+                    float.Parse(RecordingFormat.Field<string>(line, "dt"), System.Globalization.CultureInfo.InvariantCulture),
+                    new DateTime(RecordingFormat.Field<long>(line, "now"), DateTimeKind.Local),
+                    RecordingFormat.Need(line["in"], "\"in\"").AsArray(),
+                    RecordingFormat.Need(line["set"], "\"set\"").AsArray().Select(RecordingFormat.Parse).ToList()));
             }
-            return new Recording(header["seed"]!.GetValue<int>(), new DateTime(header["now"]!.GetValue<long>(), DateTimeKind.Local),
+            return new Recording(RecordingFormat.Field<int>(header, "seed"),
+                new DateTime(RecordingFormat.Field<long>(header, "now"), DateTimeKind.Local),
                 header["game"]?.GetValue<string>() ?? "", save, frames, cutShort);
         }
-        catch (Exception e) when (e is FormatException or InvalidOperationException or NullReferenceException
-                                      or ArgumentException or OverflowException or JsonException)
+        catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException
+                                      or OverflowException or JsonException)
         {
             throw new ReplayException(frames.Count + 1, $"frame {frames.Count + 1}: the recording is damaged ({e.Message.TrimEnd('.')})", e);
         }

@@ -41,18 +41,26 @@ public static class RecordingFormat
     /// <summary>[key] for a key gone, [key, kind, value] for one set.</summary>
     public static KeyValuePair<string, SaveValue?> Parse(JsonNode? node)
     {
-        var row = node!.AsArray();
-        string key = row[0]!.GetValue<string>();
+        var row = Need(node, "a value").AsArray();
+        string key = Item<string>(row, 0);
         if (row.Count == 1) return new(key, null);
-        SaveValue value = row[1]!.GetValue<string>() switch
+        SaveValue value = Item<string>(row, 1) switch
         {
-            "int" => SaveValue.Of(row[2]!.GetValue<int>()),
-            "float" => SaveValue.Of(float.Parse(row[2]!.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)),
-            "string" => SaveValue.Of(row[2]!.GetValue<string>()),
+            "int" => SaveValue.Of(Item<int>(row, 2)),
+            "float" => SaveValue.Of(float.Parse(Item<string>(row, 2), NumberStyles.Float, CultureInfo.InvariantCulture)),
+            "string" => SaveValue.Of(Item<string>(row, 2)),
             var kind => throw new FormatException($"no kind called \"{kind}\""),
         };
         return new(key, value);
     }
+
+    /// <summary>A part a line must have; its absence is a <see cref="FormatException"/>, like any other damage.</summary>
+    public static JsonNode Need(JsonNode? node, string what) => node ?? throw new FormatException($"{what} is missing");
+
+    public static T Item<T>(JsonArray array, int index) =>
+        index < array.Count ? Need(array[index], $"item {index + 1}").GetValue<T>() : throw new FormatException($"item {index + 1} is missing");
+
+    public static T Field<T>(JsonObject line, string name) => Need(line[name], $"\"{name}\"").GetValue<T>();
 
     public static string Describe(SaveValue? value) => value switch
     {

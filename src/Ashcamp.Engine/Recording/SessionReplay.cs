@@ -45,7 +45,17 @@ public sealed class SessionReplay
     public void Step()
     {
         var frame = recording.Frames[next++];
-        foreach (var input in frame.Input) Apply(frame.Number, input!.AsArray());
+        foreach (var input in frame.Input)
+        {
+            try
+            {
+                Apply(frame.Number, RecordingFormat.Need(input, "an input").AsArray());
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException)
+            {
+                throw new ReplayException(frame.Number, $"frame {frame.Number}: the recording is damaged ({e.Message.TrimEnd('.')})", e);
+            }
+        }
         clock.Now = frame.Now;
         Host.Frame(frame.Dt);
 
@@ -79,24 +89,24 @@ public sealed class SessionReplay
 
     private void Apply(long frame, JsonArray input)
     {
-        string verb = input[0]!.GetValue<string>();
+        string verb = RecordingFormat.Item<string>(input, 0);
         switch (verb)
         {
             case "tap":
                 Host.Tap();
                 break;
             case "click":
-                Host.QueueClick(Find<Button>(frame, verb, input[1]!.GetValue<string>()));
+                Host.QueueClick(Find<Button>(frame, verb, RecordingFormat.Item<string>(input, 1)));
                 break;
             case "submit":
-                Host.QueueSubmit(Find<TextInput>(frame, verb, input[1]!.GetValue<string>()));
+                Host.QueueSubmit(Find<TextInput>(frame, verb, RecordingFormat.Item<string>(input, 1)));
                 break;
             case "text":
-                Find<TextInput>(frame, verb, input[1]!.GetValue<string>()).Text = input[2]!.GetValue<string>();
+                Find<TextInput>(frame, verb, RecordingFormat.Item<string>(input, 1)).Text = RecordingFormat.Item<string>(input, 2);
                 break;
             case "advert":
-                int show = input[1]!.GetValue<int>();
-                if (!Enum.TryParse<AdvertResult>(input[2]!.GetValue<string>(), out var result) ||
+                int show = RecordingFormat.Item<int>(input, 1);
+                if (!Enum.TryParse<AdvertResult>(RecordingFormat.Item<string>(input, 2), out var result) ||
                     !adverts.Deliver(show, result))
                     throw new ReplayException(frame, $"frame {frame}: the replay stopped matching: the recording hands a result to advert {show}, which the replay never showed");
                 break;

@@ -201,6 +201,22 @@ public class RecordReplayTests
     }
 
     [Fact]
+    public void A_recording_cut_off_in_the_middle_of_a_frame_plays_every_frame_before_it()
+    {
+        var session = FirstStart();
+        string text = session.Text;
+        int lastLine = text.LastIndexOf('\n', text.Length - 2) + 1;
+        string cut = text[..(lastLine + 30)];
+
+        var recording = Recording.Parse(cut);
+        Assert.True(recording.CutShort);
+        var replay = new SessionReplay(recording, new AshcampScenes(), SaveStore.InMemory());
+        replay.RunToEnd();
+        Assert.Equal(text.Split('\n').Length - 3, replay.FramesPlayed);
+        Assert.Equal("Mara", replay.Host.Store.GetString(PlayerName));
+    }
+
+    [Fact]
     public void A_frame_dropped_from_the_recording_is_reported_at_its_place()
     {
         var lines = CampDay().Text.Split('\n').ToList();
