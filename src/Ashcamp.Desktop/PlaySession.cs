@@ -31,6 +31,16 @@ internal sealed class PlaySession : IDisposable
     /// <summary>Set once a replay has ended: 0 when every frame matched.</summary>
     public int? ExitCode { get; private set; }
 
+    /// <summary>
+    /// The session the plan asks for. A replay puts the recorded save in place through a wipe, and the
+    /// wipe keeps the camp that was there as a backup.
+    /// </summary>
+    public static PlaySession Open(SessionPlan plan, string version, ISceneCatalog scenes, SaveStore store, ILog log,
+        IAdvertService adverts, TextWriter errors) =>
+        plan.RecordTo is { } writer ? Record(writer, version, scenes, store, log, adverts)
+        : plan.Replay is { } recording ? Replay(recording, scenes, store, log, errors)
+        : Play(scenes, store, log, adverts);
+
     public static PlaySession Play(ISceneCatalog scenes, SaveStore store, ILog log, IAdvertService adverts) =>
         new(new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts), null, null, null);
 

@@ -50,21 +50,7 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
-Ashcamp.Engine.Recording.Recording? recording = null;
-if (options.Replay is string replayFile && (recording = ReplayCommand.Read(replayFile, Version(), Console.Error)) == null)
-    return PlaySession.ExitMismatch;
-TextWriter? recordTo = null;
-if (options.Record is string recordFile)
-{
-    try
-    {
-        recordTo = new StreamWriter(recordFile, append: false, new System.Text.UTF8Encoding(false));
-    }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-    {
-        return Fail(2, $"--record: cannot write {recordFile}: {e.Message}");
-    }
-}
+if (SessionPlan.Prepare(options, Version(), Console.Error, out var plan) is int unplayable) return unplayable;
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
@@ -80,7 +66,7 @@ catch (SaveException e)
 string saveFolder = Path.GetDirectoryName(savePath)!;
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
-if (recording != null && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
+if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
 using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
 SaveStore store;
 try
@@ -122,10 +108,7 @@ var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
 scenes.Comforts.Backups = backups;
 var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
-// A replay puts the recorded save in place through a wipe, and the wipe keeps the camp there as a backup.
-using var session = recordTo != null ? PlaySession.Record(recordTo, Version(), scenes, store, log, adverts)
-    : recording != null ? PlaySession.Replay(recording, scenes, store, log, Console.Error)
-    : PlaySession.Play(scenes, store, log, adverts);
+using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
 var host = session.Host;
 var canvas = new Canvas();
 var focus = new TextFocus(host);

@@ -1,0 +1,31 @@
+using Ashcamp.Engine.Recording;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>What the session will be, settled before the save or the window is opened: a replay read and checked, a recording's file opened.</summary>
+internal sealed record SessionPlan(Recording? Replay, TextWriter? RecordTo)
+{
+    /// <summary>An exit code when the recording to replay cannot be used or the one to write cannot be opened; null to go on.</summary>
+    public static int? Prepare(Options options, string version, TextWriter errors, out SessionPlan plan)
+    {
+        plan = new SessionPlan(null, null);
+        if (options.Replay is string replayFile)
+        {
+            if (ReplayCommand.Read(replayFile, version, errors) is not { } recording) return PlaySession.ExitMismatch;
+            plan = plan with { Replay = recording };
+        }
+        if (options.Record is string recordFile)
+        {
+            try
+            {
+                plan = plan with { RecordTo = new StreamWriter(recordFile, append: false, new System.Text.UTF8Encoding(false)) };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                errors.WriteLine($"ashcamp: --record: cannot write {recordFile}: {e.Message}");
+                return 2;
+            }
+        }
+        return null;
+    }
+}
