@@ -125,6 +125,25 @@ public class BackupsCardTests
     }
 
     [Fact]
+    public void A_camp_deleted_by_mistake_comes_back_from_the_backup_its_wipe_made()
+    {
+        using var f = new Fixture();
+        f.Game.Enter();
+        f.Game.Click("hud/menu/stats");
+        f.Game.Click("panels/stats/footer/delete");
+        f.Game.Click("modals/deleteask/card/confirm");
+        f.Game.Run();
+        Assert.Equal(0, f.Store.GetInt(Scrap));
+
+        f.Game.Clock.Advance(TimeSpan.FromMinutes(1));
+        f.OpenBackups();
+        Assert.Equal("1 Jun 2026 12:00 · Ashfall · town hall 2", f.Entry(0));
+        f.Game.Click("backups/card/restore0");
+        f.Game.Click("backupask/card/restore");
+        Assert.Equal((40, "Ashfall"), (f.Store.GetInt(Scrap), f.Store.GetString(CampName)));
+    }
+
+    [Fact]
     public void Export_writes_the_camp_into_the_exports_folder_and_says_where()
     {
         using var f = new Fixture();
