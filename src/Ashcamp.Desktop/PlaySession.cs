@@ -74,7 +74,15 @@ internal sealed class PlaySession : IDisposable
         if (replay == null)
         {
             recorder?.BeforeFrame(dt);
-            Host.Frame(dt);
+            try
+            {
+                Host.Frame(dt);
+            }
+            catch (Exception e) when (recorder != null)
+            {
+                recorder.Failed(e);
+                throw;
+            }
             recorder?.AfterFrame();
             return;
         }
@@ -86,7 +94,7 @@ internal sealed class PlaySession : IDisposable
         }
         catch (ReplayException e)
         {
-            Finish(ExitMismatch, $"ashcamp: {e.Message}");
+            Finish(e.Reproduced ? 1 : ExitMismatch, $"ashcamp: {e.Message}");
         }
     }
 

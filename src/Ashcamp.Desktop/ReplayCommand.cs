@@ -46,7 +46,8 @@ internal static class ReplayCommand
             catch (ReplayException e)
             {
                 errors.WriteLine($"ashcamp: {e.Message}");
-                return PlaySession.ExitMismatch;
+                // A fault met again where it was recorded is the bug shown, not a replay gone astray.
+                return e.Reproduced ? 1 : PlaySession.ExitMismatch;
             }
             output.WriteLine($"ashcamp: replayed {replay.FramesPlayed} frames into {savePath}; every frame and the whole table ({store.Count} values) match the recording");
             return 0;

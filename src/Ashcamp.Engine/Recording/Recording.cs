@@ -6,7 +6,7 @@ namespace Ashcamp.Engine.Recording;
 
 /// <summary>One recorded frame: its time, the clock, the input before it and what it changed.</summary>
 public sealed record RecordedFrame(long Number, float Dt, DateTime Now, JsonArray Input,
-    IReadOnlyList<KeyValuePair<string, SaveValue?>> Changes);
+    IReadOnlyList<KeyValuePair<string, SaveValue?>> Changes, string? Fault = null);
 
 /// <summary>A recording read and checked line by line, before anything of it is played.</summary>
 public sealed class Recording
@@ -73,7 +73,8 @@ public sealed class Recording
                     float.Parse(RecordingFormat.Field<string>(line, "dt"), System.Globalization.CultureInfo.InvariantCulture),
                     new DateTime(RecordingFormat.Field<long>(line, "now"), DateTimeKind.Local),
                     RecordingFormat.Need(line["in"], "\"in\"").AsArray(),
-                    RecordingFormat.Need(line["set"], "\"set\"").AsArray().Select(RecordingFormat.Parse).ToList()));
+                    RecordingFormat.Need(line["set"], "\"set\"").AsArray().Select(RecordingFormat.Parse).ToList(),
+                    line["fault"]?.GetValue<string>()));
             }
             return new Recording(RecordingFormat.Field<int>(header, "seed"),
                 new DateTime(RecordingFormat.Field<long>(header, "now"), DateTimeKind.Local),

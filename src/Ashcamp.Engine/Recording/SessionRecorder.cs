@@ -76,6 +76,30 @@ public sealed class SessionRecorder : IHostRecorder, IDisposable
     /// <summary>Just after the frame: the line of this frame.</summary>
     public void AfterFrame()
     {
+        var line = Line();
+        line["set"] = RecordingFormat.Values(changes!.Since());
+        Write(line);
+        // What the game itself wrote into its fields is no input: the replay writes it too.
+        typed.Clear();
+        foreach (var field in Fields()) typed[field] = field.Text;
+    }
+
+    /// <summary>
+    /// The frame failed: its line is written with the fault and without changes (the save keeps none of
+    /// that frame), so the replay runs into the same fault at the same frame.
+    /// </summary>
+    public void Failed(Exception fault)
+    {
+        var line = Line();
+        line["set"] = new JsonArray();
+        line["fault"] = $"{fault.GetType().Name}: {fault.Message}";
+        Write(line);
+    }
+
+    public void Dispose() => output.Dispose();
+
+    private JsonObject Line()
+    {
         frame++;
         var line = new JsonObject
         {
@@ -83,16 +107,10 @@ public sealed class SessionRecorder : IHostRecorder, IDisposable
             ["dt"] = dt.ToString("R", CultureInfo.InvariantCulture),
             ["now"] = clock.Now.Ticks,
             ["in"] = pending.DeepClone(),
-            ["set"] = RecordingFormat.Values(changes!.Since()),
         };
         pending.Clear();
-        Write(line);
-        // What the game itself wrote into its fields is no input: the replay writes it too.
-        typed.Clear();
-        foreach (var field in Fields()) typed[field] = field.Text;
+        return line;
     }
-
-    public void Dispose() => output.Dispose();
 
     private List<TextInput> Fields()
     {

@@ -57,7 +57,7 @@ public sealed class SessionReplay
             }
         }
         clock.Now = frame.Now;
-        Host.Frame(frame.Dt);
+        Run(frame);
 
         var replayed = changes.Since();
         foreach (var (key, value) in frame.Changes)
@@ -67,6 +67,24 @@ public sealed class SessionReplay
         }
         foreach (var key in frame.Changes.Select(c => c.Key).Concat(replayed.Select(c => c.Key)))
             Compare(frame.Number, key);
+    }
+
+    private void Run(RecordedFrame frame)
+    {
+        long n = frame.Number;
+        try
+        {
+            Host.Frame(frame.Dt);
+        }
+        catch (Exception e) when (e is not ReplayException)
+        {
+            string what = $"{e.GetType().Name}: {e.Message}";
+            if (frame.Fault != null)
+                throw new ReplayException(n, $"frame {n}: the game failed here as it did in the recorded session ({what})", e, reproduced: true);
+            throw new ReplayException(n, $"frame {n}: the game failed here in the replay, not in the recorded session ({what})", e);
+        }
+        if (frame.Fault != null)
+            throw new ReplayException(n, $"frame {n}: the recorded session failed here ({frame.Fault}); the replay did not");
     }
 
     /// <summary>Every frame, then the whole table once more.</summary>

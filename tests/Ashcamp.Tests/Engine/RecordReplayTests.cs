@@ -216,6 +216,55 @@ public class RecordReplayTests
         Assert.Equal("Mara", replay.Host.Store.GetString(PlayerName));
     }
 
+    /// <summary>A scene whose button fails on its second press, as a bug would.</summary>
+    private static TestCatalog Faulty() => new TestCatalog().With("title", scene =>
+    {
+        var store = scene.Host.Store;
+        scene.Root.Add(new Button("boom", "", () =>
+        {
+            store.SetInt("presses", store.GetInt("presses") + 1);
+            if (store.GetInt("presses") == 2) throw new InvalidOperationException("the second press");
+        }));
+    });
+
+    [Fact]
+    public void A_fault_met_in_the_recorded_session_is_met_again_at_its_frame_and_its_absence_is_a_difference()
+    {
+        var text = new StringWriter();
+        var clock = new FrameClock();
+        var host = new GameHost(Faulty(), SaveStore.InMemory(), clock, new SystemRandom(7));
+        var recorder = new SessionRecorder(host, clock, text, () => Start);
+        recorder.Begin(7, "test");
+        host.LoadTitle();
+        var boom = (Button)host.Scene!.Root.Find("boom")!;
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            if (frame > 1) host.QueueClick(boom);
+            recorder.BeforeFrame(0.02f);
+            try
+            {
+                host.Frame(0.02f);
+                recorder.AfterFrame();
+            }
+            catch (InvalidOperationException fault)
+            {
+                recorder.Failed(fault);
+            }
+        }
+
+        var e = Assert.Throws<ReplayException>(() => new SessionReplay(Recording.Parse(text.ToString()), Faulty(), SaveStore.InMemory()).RunToEnd());
+        Assert.True(e.Reproduced);
+        Assert.Equal(3, e.Frame);
+        Assert.Equal("frame 3: the game failed here as it did in the recorded session (InvalidOperationException: the second press)", e.Message);
+
+        // Mended, the game passes that frame: the replay says the recorded fault is not met.
+        var mended = new TestCatalog().With("title", scene => scene.Root.Add(new Button("boom", "", () =>
+            scene.Host.Store.SetInt("presses", scene.Host.Store.GetInt("presses") + 1))));
+        var fixedRun = Assert.Throws<ReplayException>(() => new SessionReplay(Recording.Parse(text.ToString()), mended, SaveStore.InMemory()).RunToEnd());
+        Assert.False(fixedRun.Reproduced);
+        Assert.Equal("frame 3: the recorded session failed here (InvalidOperationException: the second press); the replay did not", fixedRun.Message);
+    }
+
     [Fact]
     public void A_frame_dropped_from_the_recording_is_reported_at_its_place()
     {
