@@ -15,6 +15,8 @@ internal static class ReplayCommand
             var recording = Recording.Read(file);
             if (recording.Game != version)
                 errors.WriteLine($"ashcamp: the recording was made by Ashcamp {recording.Game} and this is {version}; where the rules changed, it stops matching");
+            if (recording.Zone != TimeZoneInfo.Local.Id)
+                errors.WriteLine($"ashcamp: the recording was made in the time zone {recording.Zone} and this machine is in {TimeZoneInfo.Local.Id}; the saved times will differ (set TZ={recording.Zone} to replay it)");
             if (recording.CutShort)
                 errors.WriteLine($"ashcamp: the recording ends inside frame {recording.Frames.Count + 1} (the session was stopped mid-frame); it plays up to frame {recording.Frames.Count}");
             return recording;

@@ -11,9 +11,10 @@ public sealed record RecordedFrame(long Number, float Dt, DateTime Now, JsonArra
 /// <summary>A recording read and checked line by line, before anything of it is played.</summary>
 public sealed class Recording
 {
-    private Recording(int seed, DateTime start, string game, List<KeyValuePair<string, SaveValue?>> save,
+    private Recording(int seed, DateTime start, string game, string zone, List<KeyValuePair<string, SaveValue?>> save,
         List<RecordedFrame> frames, bool cutShort)
     {
+        Zone = zone;
         Seed = seed;
         Start = start;
         Game = game;
@@ -24,6 +25,8 @@ public sealed class Recording
 
     public int Seed { get; }
     public DateTime Start { get; }
+    /// <summary>The time zone it was recorded in.</summary>
+    public string Zone { get; }
     /// <summary>The version of the game that recorded it.</summary>
     public string Game { get; }
     public IReadOnlyList<KeyValuePair<string, SaveValue?>> Save { get; }
@@ -78,7 +81,7 @@ public sealed class Recording
             }
             return new Recording(RecordingFormat.Field<int>(header, "seed"),
                 new DateTime(RecordingFormat.Field<long>(header, "now"), DateTimeKind.Local),
-                header["game"]?.GetValue<string>() ?? "", save, frames, cutShort);
+                header["game"]?.GetValue<string>() ?? "", header["zone"]?.GetValue<string>() ?? "", save, frames, cutShort);
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException
                                       or OverflowException or JsonException)

@@ -49,6 +49,8 @@ public sealed class SessionRecorder : IHostRecorder, IDisposable
             ["game"] = gameVersion,
             ["seed"] = seed,
             ["now"] = clock.Now.Ticks,
+            // The saved moments are local times in binary, which carry the zone's offset.
+            ["zone"] = TimeZoneInfo.Local.Id,
             ["save"] = RecordingFormat.Values(save),
         });
         host.Recorder = this;
