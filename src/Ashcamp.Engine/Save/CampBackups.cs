@@ -85,6 +85,12 @@ public sealed class CampBackups
     public CampBackup Take()
     {
         Directory.CreateDirectory(Folder);
+        // A copy under way when the game was killed; the save's lock says no other game writes here now.
+        foreach (string stale in Directory.EnumerateFiles(Folder, "*.part*"))
+        {
+            try { File.Delete(stale); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         DateTime taken = now();
         string stem = Path.Combine(Folder, Prefix + taken.ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;

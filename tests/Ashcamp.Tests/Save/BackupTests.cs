@@ -80,6 +80,20 @@ public class BackupTests
     }
 
     [Fact]
+    public void A_copy_left_half_made_by_a_killed_game_is_never_listed_and_goes_with_the_next_backup()
+    {
+        using var f = new Fixture();
+        Directory.CreateDirectory(f.Backups.Folder);
+        string half = Path.Combine(f.Backups.Folder, "camp-20260601-080000.db.4242.part");
+        File.WriteAllBytes(half, new byte[100]);
+        File.WriteAllBytes(half + "-journal", new byte[10]);
+        Assert.Empty(f.Backups.List());
+
+        f.Backups.Take();
+        Assert.Equal(new[] { "camp-20260601-090000.db" }, Directory.GetFiles(f.Backups.Folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_wipe_backs_up_the_camp_first_and_a_wipe_of_nothing_does_not()
     {
         using var f = new Fixture();
