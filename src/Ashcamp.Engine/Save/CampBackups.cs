@@ -31,14 +31,24 @@ public sealed class CampBackups
     public string ImportFolder => Path.Combine(Path.GetDirectoryName(Folder) ?? ".", "imports");
 
     /// <summary>The camp files put in the imports folder, by name.</summary>
-    public IReadOnlyList<string> ListImports() => Directory.Exists(ImportFolder)
-        ? Directory.EnumerateFiles(ImportFolder, "*.db").Order(StringComparer.Ordinal).ToList()
-        : Array.Empty<string>();
+    public IReadOnlyList<string> ListImports()
+    {
+        try
+        {
+            return Directory.Exists(ImportFolder)
+                ? Directory.EnumerateFiles(ImportFolder, "*.db").Order(StringComparer.Ordinal).ToList()
+                : Array.Empty<string>();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Array.Empty<string>();
+        }
+    }
 
     /// <summary>Writes the camp into the exports folder and returns the file.</summary>
     public string Export()
     {
-        Directory.CreateDirectory(ExportFolder);
+        MakeFolder(ExportFolder);
         string stem = Path.Combine(ExportFolder, Prefix + now().ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;
         for (int n = 2; File.Exists(file); n++) file = $"{stem}-{n}{Suffix}";
@@ -68,8 +78,16 @@ public sealed class CampBackups
     {
         if (!Directory.Exists(Folder)) return Array.Empty<CampBackup>();
         var found = new List<CampBackup>();
-        foreach (string file in Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix))
-            if (Parse(Path.GetFileName(file)) is var (taken, _)) found.Add(new CampBackup(file, taken));
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix))
+                if (Parse(Path.GetFileName(file)) is var (taken, _)) found.Add(new CampBackup(file, taken));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be read lists nothing; writing into it says why.
+            return Array.Empty<CampBackup>();
+        }
         return found.OrderByDescending(b => b.Taken).ThenByDescending(b => Parse(Path.GetFileName(b.Path))!.Value.Number).ToList();
     }
 
@@ -84,13 +102,13 @@ public sealed class CampBackups
     /// <summary>Copies the save as last committed, then drops the oldest beyond seven.</summary>
     public CampBackup Take()
     {
-        Directory.CreateDirectory(Folder);
+        MakeFolder(Folder);
         // A copy under way when the game was killed; the save's lock says no other game writes here now.
-        foreach (string stale in Directory.EnumerateFiles(Folder, "*.part*"))
+        try
         {
-            try { File.Delete(stale); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            foreach (string stale in Directory.EnumerateFiles(Folder, "*.part*")) File.Delete(stale);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         DateTime taken = now();
         string stem = Path.Combine(Folder, Prefix + taken.ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;
@@ -124,6 +142,18 @@ public sealed class CampBackups
             replacing = false;
         }
         return kept;
+    }
+
+    private static void MakeFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CampFileException($"cannot make the folder {folder}: {SaveFolder.Reason(e)}.", e);
+        }
     }
 
     /// <summary>"camp-20261225-063000.db" or, for a second one in that second, "camp-20261225-063000-2.db".</summary>

@@ -108,6 +108,23 @@ public class BackupTests
     }
 
     [Fact]
+    public void A_wipe_whose_backup_cannot_be_written_goes_on_and_says_why()
+    {
+        using var f = new Fixture();
+        File.WriteAllText(f.Backups.Folder, "a file where the folder should be");
+        CampFileException? said = null;
+        f.Backups.Failed += e => said = e;
+
+        f.Store.DeleteAll();
+        f.Store.Commit();
+
+        Assert.Equal(0, f.Store.Count);
+        Assert.NotNull(said);
+        Assert.StartsWith($"cannot make the folder {f.Backups.Folder}", said!.Message);
+        Assert.Empty(f.Backups.List());
+    }
+
+    [Fact]
     public void A_restore_puts_the_backup_in_place_and_keeps_the_camp_it_replaces()
     {
         using var f = new Fixture();
