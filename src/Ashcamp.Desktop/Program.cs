@@ -103,6 +103,7 @@ var scenes = new AshcampScenes();
 var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();
+using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts);
@@ -138,7 +139,7 @@ try
     {
         float dt = Raylib.GetFrameTime();
 
-        var (down, up, screen) = PointerInput.ReadDevice();
+        var (down, up, screen) = mouse.Read();
         var at = canvas.ToCanvas(screen);
         pointer.Poll(at, down, up, captured: adverts.Pointer(at, down, up));
         if (down) keyboard.Focus.Clear();
