@@ -106,7 +106,7 @@ var canvas = new Canvas();
 using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
-var keyboard = new Keyboard(host, focus, adverts);
+var keyboard = new Keyboard(host, focus, adverts, quit: scenes.Comforts.Settings.Quit);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.

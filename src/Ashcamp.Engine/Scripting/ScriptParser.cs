@@ -9,7 +9,11 @@ namespace Ashcamp.Engine.Scripting;
 public static class ScriptParser
 {
     /// <summary>The key names a script may press; the desktop gives each its meaning.</summary>
-    public static readonly IReadOnlyList<string> KeyNames = ["ENTER", "ESCAPE", "BACKSPACE", "TAB", "SHIFT+TAB", "SPACE"];
+    public static readonly IReadOnlyList<string> KeyNames =
+    [
+        "ENTER", "ESCAPE", "BACKSPACE", "DELETE", "TAB", "SHIFT+TAB", "SPACE", "UP", "DOWN", "LEFT", "RIGHT",
+        "SHIFT+LEFT", "SHIFT+RIGHT", "HOME", "END", "SHIFT+HOME", "SHIFT+END", "CTRL+A", "CTRL+C", "CTRL+X", "CTRL+V", "CTRL+Q",
+    ];
 
     public static IReadOnlyList<ScriptAction> Parse(string text, string source = "script")
     {
