@@ -52,17 +52,25 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
+GameFolders folders;
+string? noDisplay;
 string savePath;
 try
 {
+    folders = GameFolders.Resolve(options.SaveDir);
+    // Without a display a start makes nothing: only a save already there is looked at, so its trouble is still told.
+    noDisplay = DisplayProbe.WhyNoDisplay();
+    if (noDisplay != null && !folders.HasSave) return Fail(1, DisplayProbe.Message(noDisplay));
     savePath = SavePaths.Prepare(options.SaveDir);
 }
 catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
-string saveFolder = Path.GetDirectoryName(savePath)!;
-using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
+var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
+folders = placed;
+using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, Console.Error, options.Verbose);
+foreach (string note in moved) log.Write(note);
 SaveStore store;
 try
 {
@@ -75,17 +83,18 @@ catch (SaveException e)
 
 // Said now, so a start that goes no further than this still tells where a damaged save went.
 if (store.OpenNotice is string notice) log.Tell(notice);
-if (DisplayProbe.WhyNoDisplay() is string noDisplay)
+if (noDisplay != null)
 {
     store.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
-// Only a start that got this far leaves its compile profile beside the save.
-StartupProfile.Start(saveFolder);
+StartupProfile.Start(folders.Cache);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ashcamp");
+string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
+var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
+Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 if (!Raylib.IsWindowReady())
 {
     store.Dispose();
@@ -94,13 +103,14 @@ if (!Raylib.IsWindowReady())
 Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
 Raylib.SetTargetFPS(60);
+place?.Restore();
 
 var faces = Typeface.Load(log);
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
-var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
+var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(folders.Config, log), !sounds.Silent, options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();
 using var mouse = new MouseDevice();
@@ -188,6 +198,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
     Console.Error.WriteLine($"ashcamp: {why}");
     if (exitCode == 0) exitCode = 1;
 }
+WindowPlace.Remember(placeFile);
 canvas.Dispose();
 sounds.Dispose();
 faces.Dispose();
