@@ -104,8 +104,9 @@ Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
 Raylib.SetTargetFPS(60);
 place?.Restore();
+WindowIcon.Set();
 
-var faces = Typeface.Load(log);
+var faces = Typeface.Load(log, folders.Cache);
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
