@@ -42,6 +42,15 @@ internal sealed class Typeface : IDisposable
 
     public FontFace Pick(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>The shipped faces' advances alone, with no window: for checking layouts headless.</summary>
+    public static (MeasuredFace Regular, MeasuredFace Bold) Measured()
+    {
+        int[] all = Codepoints();
+        string folder = ShippedFonts.Folder(null);
+        return (MeasuredFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, all),
+            MeasuredFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, all));
+    }
+
     /// <summary>Every codepoint the faces can draw, loaded now or later.</summary>
     public static int[] Codepoints() => [.. Expand(Ranges), .. Expand(LaterRanges)];
 
