@@ -138,10 +138,14 @@ internal sealed class KeyFocus
         if (Current is TextInput field) text.Set(field);
     }
 
-    /// <summary>Where the focus lands on a card that opens: its default button, else its first button that is not the close button.</summary>
+    /// <summary>
+    /// Where the focus lands on a card that opens: its text field, to be filled in first; else its default
+    /// button; else its first button that is not the close button.
+    /// </summary>
     private Node? First(Node top)
     {
         var list = Candidates();
+        if (list.OfType<TextInput>().FirstOrDefault() is { } field) return field;
         if (DefaultButton() is { } main) return main;
         var close = (top as Panel)?.CloseButton;
         return list.FirstOrDefault(n => n is TextInput || (n is Button b && b.Style != ButtonStyle.Close && !ReferenceEquals(b, close)))

@@ -36,6 +36,9 @@ internal sealed class Keyboard
 
     public KeyFocus Focus { get; }
 
+    /// <summary>The field typed text goes into, if any.</summary>
+    public TextInput? TypingTarget => focus.Field;
+
     // Keys read from the window each frame, with the name a script uses for them.
     private static readonly (KeyboardKey Key, string Name, bool Repeats)[] Keys =
     [
@@ -154,8 +157,7 @@ internal sealed class Keyboard
                 Type(" ");
                 break;
             case "ESCAPE":
-                if (TopClosable(host.Scene?.Root) is { CloseButton: { } close }) host.QueueClick(close);
-                else host.Find<SettingsCard>()?.ONSETTINGS();
+                if (!CloseTop()) host.Find<SettingsCard>()?.ONSETTINGS();
                 break;
             case "TAB":
                 Focus.Move(+1);
@@ -183,6 +185,14 @@ internal sealed class Keyboard
     {
         if (Focus.Current is TextInput focused) return focused;
         return Focus.Current == null ? focus.Field : null;
+    }
+
+    /// <summary>Presses the top card's close button; false when no card that closes is open.</summary>
+    public bool CloseTop()
+    {
+        if (TopClosable(host.Scene?.Root) is not { CloseButton: { } close }) return false;
+        host.QueueClick(close);
+        return true;
     }
 
     /// <summary>The last shown panel in drawing order that has a close button: the one on top.</summary>

@@ -118,6 +118,8 @@ using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts, quit: scenes.Comforts.Settings.Quit);
+var pad = new PadControl(host, keyboard, adverts);
+var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
@@ -137,7 +139,7 @@ host.SceneLoaded += scene =>
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
 host.LoadTitle();
 var runner = script == null ? null
-    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas), Console.Error, options.Script!);
+    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), Console.Error, options.Script!);
 
 // ---- Loop: input, frame, draw; a script acts between frames.
 
@@ -156,6 +158,7 @@ try
         if (down) keyboard.Focus.Clear();
         focus.Refresh();
         keyboard.Poll();
+        gamepad.Poll(dt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
 
         adverts.Tick(dt);

@@ -18,6 +18,7 @@ internal sealed class KeyPlayer
         Adverts = new LocalAdverts("1234567", new MemoryLog());
         Typing = new TextFocus(game.Host, () => 0);
         Keys = new Keyboard(game.Host, Typing, Adverts, clipboard: Clipboard);
+        Pad = new PadControl(game.Host, Keys, Adverts);
         game.Host.SceneLoaded += Typing.SceneLoaded;
         if (game.Host.Scene is { } scene) Typing.SceneLoaded(scene);
     }
@@ -26,6 +27,7 @@ internal sealed class KeyPlayer
     public LocalAdverts Adverts { get; }
     public TextFocus Typing { get; }
     public Keyboard Keys { get; }
+    public PadControl Pad { get; }
     public MemoryClipboard Clipboard { get; } = new();
     public Node? Focused => Keys.Focus.Current;
     public GameHost Host => Game.Host;
@@ -54,6 +56,32 @@ internal sealed class KeyPlayer
     {
         Assert.True(Keys.Type(text), $"no field took \"{text}\"");
         Frame();
+    }
+
+    public void Button(string name)
+    {
+        Assert.Contains(name, ScriptParser.PadNames);
+        Pad.Press(name);
+        Frame();
+    }
+
+    /// <summary>Steers the focus onto the button with the pad's arrows, the way it lies from the focus, as a player would.</summary>
+    public void SteerTo(Node target)
+    {
+        var root = Host.Scene!.Root;
+        for (int i = 0; i < 40 && !ReferenceEquals(Focused, target); i++)
+        {
+            if (Focused == null)
+            {
+                Button("DOWN");
+                continue;
+            }
+            var from = FocusRing.Place(root, Focused)!.Value;
+            var to = FocusRing.Place(root, target)!.Value;
+            float dx = to.X + to.Width / 2 - (from.X + from.Width / 2), dy = to.Y + to.Height / 2 - (from.Y + from.Height / 2);
+            Button(MathF.Abs(dy) > MathF.Abs(dx) ? (dy > 0 ? "DOWN" : "UP") : (dx > 0 ? "RIGHT" : "LEFT"));
+        }
+        Assert.True(ReferenceEquals(Focused, target), $"the pad never reached {target.Path} in {Host.SceneName}; it is on {Focused?.Path}");
     }
 
     /// <summary>Tab until the ring is on the button, as a player would; fails when a lap never reaches it.</summary>
