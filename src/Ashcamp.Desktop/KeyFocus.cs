@@ -101,12 +101,14 @@ internal sealed class KeyFocus
             Current = away = null;
         }
         else if (!ReferenceEquals(top, layer)) LayerChanged(root, top);
-        if (Current != null && !Candidates().Contains(Current))
+        if (Current == null && away == null) return;
+        var list = Candidates();
+        if (Current != null && !list.Contains(Current))
         {
             away = Current;
             Current = null;
         }
-        else if (Current == null && away != null && Candidates().Contains(away))
+        else if (Current == null && away != null && list.Contains(away))
         {
             Current = away;
             away = null;
@@ -140,15 +142,17 @@ internal sealed class KeyFocus
 
     /// <summary>
     /// Where the focus lands on a card that opens: its text field, to be filled in first; else its default
-    /// button; else its first button that is not the close button.
+    /// button; else its first button that neither closes nor destroys; else its close button.
     /// </summary>
     private Node? First(Node top)
     {
         var list = Candidates();
         if (list.OfType<TextInput>().FirstOrDefault() is { } field) return field;
         if (DefaultButton() is { } main) return main;
+        // Never straight onto a button that destroys (Delete camp): the close button is the safer landing.
         var close = (top as Panel)?.CloseButton;
-        return list.FirstOrDefault(n => n is TextInput || (n is Button b && b.Style != ButtonStyle.Close && !ReferenceEquals(b, close)))
+        return list.FirstOrDefault(n => n is Button { Style: not (ButtonStyle.Close or ButtonStyle.Danger) } b && !ReferenceEquals(b, close))
+               ?? list.FirstOrDefault(n => n is Button { Style: ButtonStyle.Close } || ReferenceEquals(n, close))
                ?? list.FirstOrDefault();
     }
 
@@ -171,27 +175,14 @@ internal sealed class KeyFocus
         if (node is TextInput field) text.Set(field);
     }
 
-    /// <summary>
-    /// What Enter presses with nothing focused: the button the top card names as its default, else its one
-    /// action-coloured button (Next, Confirm, Back to camp); null when there is none or more than one.
-    /// </summary>
+    /// <summary>What Enter presses with nothing focused: the button the top card names as its default (Next, Confirm, Done), if it can be pressed.</summary>
     public Button? DefaultButton()
     {
-        var list = Candidates();
-        if (host.Scene?.Root is { Active: true } root)
-        {
-            var top = TopLayer(root);
-            foreach (var panel in top.Descendants().Prepend(top).OfType<Panel>())
-                if (panel.DefaultButton is { } named && panel.ActiveInHierarchy && list.Contains(named)) return named;
-        }
-        Button? found = null;
-        foreach (var node in list)
-        {
-            if (node is not Button { Style: ButtonStyle.Action } button) continue;
-            if (found != null) return null;
-            found = button;
-        }
-        return found;
+        if (host.Scene?.Root is not { Active: true } root) return null;
+        var top = TopLayer(root);
+        foreach (var panel in top.Descendants().Prepend(top).OfType<Panel>())
+            if (panel.DefaultButton is { } named && panel.ActiveInHierarchy && Candidates().Contains(named)) return named;
+        return null;
     }
 
     /// <summary>Within the top layer, in reading order: top to bottom, and left to right along a row.</summary>

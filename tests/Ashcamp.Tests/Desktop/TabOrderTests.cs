@@ -73,6 +73,18 @@ public class TabOrderTests
         Assert.Same(storage, player.Focused);
     }
 
+    [Fact]
+    public void A_card_whose_only_button_destroys_opens_on_its_close_button()
+    {
+        var player = new KeyPlayer(CampGame.Camp().Enter());
+        var root = player.Host.Scene!.Root;
+        player.TabTo(root.Find("hud/menu/stats")!);
+        player.Key("ENTER");
+        var card = (Panel)root.Find("panels/stats")!;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Same(card.CloseButton, player.Focused);
+    }
+
     private static bool IsInside(Node node, Node card)
     {
         for (var n = node.Parent; n != null; n = n.Parent)
