@@ -82,11 +82,12 @@ internal sealed class TextPainter
 
         block.Text = text; block.BoxWidth = width; block.BoxHeight = height;
         block.RequestedSize = size; block.Bold = bold; block.Wrap = wrap;
-        for (float fit = size; ; fit *= 0.92f)
+        float floor = Floor(size);
+        for (float fit = size; ; fit = MathF.Max(fit * 0.92f, floor))
         {
             block.Size = fit;
             Break(text, wrap && width > 0 ? width : float.PositiveInfinity, fit, bold, block.Lines);
-            if (Fits(block, width, height) || fit * 0.92f < Floor(size)) break;
+            if (fit <= floor || Fits(block, width, height)) break;
         }
         return block;
     }

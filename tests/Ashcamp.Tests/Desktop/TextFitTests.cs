@@ -77,6 +77,9 @@ public class TextFitTests
         var scenes = new AshcampScenes();
         scenes.Comforts.Settings.SetTextSize(size);
         var game = new CampGame(scenes: scenes);
+        // The widest names the fields allow: 24 characters, capitals among them.
+        game.Store.SetString(SaveKeys.PlayerName, "Wilhelmina Montgomery-Wu");
+        game.Store.SetString(SaveKeys.CampName, "WOLF MOUNTAIN WATCHPOSTS");
         Screens[screen](game);
         game.Run(3);
 
