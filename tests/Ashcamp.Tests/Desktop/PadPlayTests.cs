@@ -85,5 +85,16 @@ public class PadPlayTests
         Assert.False(storage.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(0.2f, -0.3f, null)]          // inside the dead zone
+    [InlineData(0.9f, 0.3f, "RIGHT")]
+    [InlineData(-0.6f, 0.5f, "LEFT")]         // the stronger axis wins
+    [InlineData(0.4f, -0.7f, "UP")]
+    [InlineData(0.1f, 1f, "DOWN")]
+    public void The_stick_points_one_way_once_it_is_pushed_past_its_dead_zone(float x, float y, string? way)
+    {
+        Assert.Equal(way, Ashcamp.Desktop.Gamepad.StickWay(x, y));
+    }
+
     private static bool Won(KeyPlayer player) => player.Host.Find<REWARDS>() is { menu.ActiveInHierarchy: true };
 }
