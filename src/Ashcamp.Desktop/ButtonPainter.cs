@@ -89,17 +89,33 @@ internal sealed class ButtonPainter
 
     private void DrawContent(Button button, Rectangle face, Color ink, bool enabled, SpriteCache sprites)
     {
-        var textBox = new Rectangle(face.X + 10, face.Y, face.Width - 20, face.Height);
         if (button.Icon.Length > 0)
         {
-            float size = MathF.Min(face.Height * 0.7f, face.Width - 8);
-            bool alone = button.Text.Length == 0;
-            float x = alone ? face.X + (face.Width - size) / 2 : face.X + (face.Height - size) / 2 + 4;
+            var icon = IconBox(button, face);
             var tint = enabled ? new Color(255, 255, 255, 255) : new Color(255, 255, 255, 140);
-            sprites.Draw(button.Icon, new Rectangle(x, face.Y + (face.Height - size) / 2, size, size), tint, false);
-            float used = x + size + 6 - face.X;
-            textBox = new Rectangle(face.X + used, face.Y, face.Width - used - 10, face.Height);
+            sprites.Draw(button.Icon, icon, tint, false);
         }
-        text.DrawInBox(button, button.Text, textBox, button.FontSize, TextAlign.Center, bold: true, wrap: false, ink);
+        text.DrawInBox(button, button.Text, TextBox(button, face), button.FontSize, TextAlign.Center, bold: true, wrap: false, ink);
+    }
+
+    /// <summary>The face a button's text and icon sit on, when it is up: everything above its lip.</summary>
+    public static Rectangle Face(Button button, Rectangle rect) =>
+        button.Style == ButtonStyle.Quiet ? rect : new Rectangle(rect.X, rect.Y, rect.Width, rect.Height - Lip);
+
+    private static Rectangle IconBox(Button button, Rectangle face)
+    {
+        float size = MathF.Min(face.Height * 0.7f, face.Width - 8);
+        bool alone = button.Text.Length == 0;
+        float x = alone ? face.X + (face.Width - size) / 2 : face.X + (face.Height - size) / 2 + 4;
+        return new Rectangle(x, face.Y + (face.Height - size) / 2, size, size);
+    }
+
+    /// <summary>Where the label goes: the face less a margin on each side, and less the icon on the left.</summary>
+    public static Rectangle TextBox(Button button, Rectangle face)
+    {
+        if (button.Icon.Length == 0) return new Rectangle(face.X + 10, face.Y, face.Width - 20, face.Height);
+        var icon = IconBox(button, face);
+        float used = icon.X + icon.Width + 6 - face.X;
+        return new Rectangle(face.X + used, face.Y, face.Width - used - 10, face.Height);
     }
 }

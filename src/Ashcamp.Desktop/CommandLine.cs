@@ -97,7 +97,7 @@ internal static class CommandLine
                     break;
                 case "--window":
                     var (w, h) = ParseWindow(Value());
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
                 case "--frames":
                     string frames = Value();

@@ -4,17 +4,21 @@ using Ashcamp.Engine.Save;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// The game's log: each line, with the time, to ashcamp.log beside the save; to standard error as
-/// well only when asked for (--verbose) or when there is no file.
+/// The game's log: each line, with the time, to ashcamp.log; to standard error as well only when asked
+/// for (--verbose) or when there is no file. Past 1 MiB the file is rolled over to ashcamp.log.1, so
+/// the log and the one before it are all that is ever kept.
 /// </summary>
 internal sealed class DesktopLog : ILog, IDisposable
 {
+    public const long RollAt = 1024 * 1024;
     private readonly TextWriter console;
+    private readonly long rollAt;
     private StreamWriter? file;
 
-    public DesktopLog(string? path, TextWriter console, bool verbose = false)
+    public DesktopLog(string? path, TextWriter console, bool verbose = false, long rollAt = RollAt)
     {
         this.console = console;
+        this.rollAt = rollAt;
         Verbose = verbose;
         if (path == null) return;
         if (FileKind.NotARegularFile(path) is string kind)
@@ -23,15 +27,24 @@ internal sealed class DesktopLog : ILog, IDisposable
             console.WriteLine($"ashcamp: cannot write the log {path} (it is {kind}, not a file); logging to the terminal only.");
             return;
         }
+        Path = path;
+        Open();
+    }
+
+    private void Open()
+    {
+        string path = Path!;
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length >= rollAt) File.Move(path, path + ".1", overwrite: true);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file = new StreamWriter(stream) { AutoFlush = true };
-            Path = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             console.WriteLine($"ashcamp: cannot write the log {path} ({e.Message}); logging to the terminal only.");
+            file = null;
+            Path = null;
         }
     }
 
@@ -40,7 +53,7 @@ internal sealed class DesktopLog : ILog, IDisposable
     public void Write(string line)
     {
         if (Verbose || file == null) console.WriteLine(line);
-        file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+        ToFile(line);
     }
 
     /// <summary>A line the player must see in the terminal whatever the log's setting, and in the file.</summary>
@@ -66,6 +79,13 @@ internal sealed class DesktopLog : ILog, IDisposable
         if (file == null) return false;
         try
         {
+            if (file.BaseStream.Length >= rollAt)
+            {
+                file.Dispose();
+                file = null;
+                Open();
+                if (file == null) return false;
+            }
             file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
             return true;
         }

@@ -27,7 +27,26 @@ internal static class DisplayProbe
     }
 
     public static string Message(string why) =>
-        $"no display could be opened ({why}). To run the game without a screen, start it under a virtual X server: xvfb-run -a ashcamp [options]";
+        $"no display could be opened ({why}). To run the game without a screen, start it under a virtual X server: {VirtualRun()}";
+
+    /// <summary>The command that starts this very program under xvfb-run: from a checkout, through dotnet run.</summary>
+    public static string VirtualRun(string? baseDirectory = null, string? processPath = null)
+    {
+        baseDirectory ??= AppContext.BaseDirectory;
+        processPath ??= Environment.ProcessPath ?? "ashcamp";
+        for (var dir = new DirectoryInfo(baseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "src", "Ashcamp.Desktop", "Ashcamp.Desktop.csproj")))
+                return $"cd {Quote(dir.FullName)} && xvfb-run -a dotnet run --project src/Ashcamp.Desktop -- [options]";
+        }
+        // A framework-dependent copy runs as "dotnet ashcamp.dll"; a published one is its own program.
+        if (Path.GetFileNameWithoutExtension(processPath) == "dotnet")
+            return $"xvfb-run -a dotnet {Quote(Path.Combine(baseDirectory, "ashcamp.dll"))} [options]";
+        return $"xvfb-run -a {Quote(processPath)} [options]";
+    }
+
+    private static string Quote(string path) =>
+        path.All(c => char.IsLetterOrDigit(c) || "/._-+:".Contains(c)) ? path : "'" + path.Replace("'", "'\\''") + "'";
 
     /// <summary>True or false as the server answers; null when there is no X library to ask.</summary>
     private static bool? TryOpen()

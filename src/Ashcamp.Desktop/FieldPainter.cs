@@ -31,13 +31,19 @@ internal sealed class FieldPainter
             return;
         }
 
-        // Long text scrolls so its end, where the caret is, stays in view.
-        float width = text.Measure(field.Text, size, bold: false);
-        float x = rect.X + Padding - MathF.Max(0, width + 4 - innerWidth);
+        // Long text scrolls so the caret stays in view.
+        float caretAt = text.Measure(field.BeforeCaret, size, bold: false);
+        float x = rect.X + Padding - MathF.Max(0, caretAt + 4 - innerWidth);
         Shapes.BeginClip(new Rectangle(rect.X + 3, rect.Y, rect.Width - 6, rect.Height));
+        if (focused && field.HasSelection)
+        {
+            float a = text.Measure(field.Before(field.Anchor), size, bold: false);
+            float from = x + MathF.Min(a, caretAt), to = x + MathF.Max(a, caretAt);
+            Raylib.DrawRectangleRec(new Rectangle(from, y, to - from, size * 1.05f), Colors.Fade(Colors.Action, 0.35f));
+        }
         text.DrawLine(field.Text, x, y, size, bold: false, Colors.Ink);
         Raylib.EndScissorMode();
-        if (focused) DrawCaret(x + width + 2, y, size, blinkSince);
+        if (focused) DrawCaret(x + caretAt + 1, y, size, blinkSince);
     }
 
     private static void DrawCaret(float x, float y, float size, double since)

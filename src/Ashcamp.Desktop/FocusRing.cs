@@ -18,14 +18,17 @@ internal sealed class FocusRing
             DrawHoverCue(root, area, spot.Rect);
         if (focused != null && focused.ActiveInHierarchy && Place(root, focused) is { } at)
         {
-            // A tap area that draws nothing (a plot) shows its focus the way it shows the pointer.
-            if (focused is Button { Style: ButtonStyle.Invisible } plot)
-            {
-                DrawHoverCue(root, plot, at.Rect);
-                return;
-            }
             var r = Shapes.Grow(at.Rect, 4);
-            float radius = focused is Button { Style: ButtonStyle.Close } ? r.Height / 2 : 14;
+            bool pill = focused is Button { Style: ButtonStyle.Close };
+            // A plot, which draws nothing of its own, wears the ring on its name tag: the pointer's orange
+            // glow stays the pointer's, so the two never look alike.
+            if (focused is Button { Style: ButtonStyle.Invisible } plot && plot.Parent?.Find("tag") is Panel { Active: true } tag &&
+                Place(root, tag) is { } tagAt)
+            {
+                r = Shapes.Grow(tagAt.Rect, 5);
+                pill = true;
+            }
+            float radius = pill ? r.Height / 2 : 14;
             // Dark on the light cards, with a light edge for the dark bars.
             Shapes.RoundLines(Shapes.Grow(r, 3), radius + 3, 2, Colors.Paper);
             Shapes.RoundLines(r, radius, 3.5f, Colors.Ink);

@@ -9,7 +9,7 @@ namespace Ashcamp.Desktop;
 /// as a box (or '?' in Raylib's built-in font, which has no box).
 /// Glyphs are drawn straight from the atlas: Raylib's own lookup is a linear search per glyph.
 /// </summary>
-internal sealed unsafe class FontFace : IDisposable
+internal sealed unsafe class FontFace : IGlyphFace, IDisposable
 {
     /// <summary>U+25A1 WHITE SQUARE.</summary>
     public const int MissingGlyph = 0x25A1;

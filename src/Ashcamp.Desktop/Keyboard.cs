@@ -1,15 +1,18 @@
 using System.Text;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Engine.Scripting;
 using Ashcamp.Game.Settings;
 using Raylib_cs;
 
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Keys for the focused text field; Tab and Shift+Tab over the buttons and fields in reach, Enter or
-/// Space to press the focused one; Esc for the top card, or the settings when no card is open (or to
-/// skip a running advert); Enter with nothing focused is a tap (the title starts).
+/// Keys for the focused text field (caret, selection, cut, copy and paste); Tab, Shift+Tab and the
+/// arrows over the buttons and fields in reach, Enter or Space to press the focused one; Enter in a
+/// field confirms it, and with nothing focused presses the top card's default button, or taps (the
+/// title starts); Esc for the top card, or the settings when no card is open (or to skip a running
+/// advert); Ctrl+Q quits.
 /// A script's <c>type</c> and <c>key</c> lines go through the same calls as the real keys.
 /// </summary>
 internal sealed class Keyboard
@@ -17,16 +20,35 @@ internal sealed class Keyboard
     private readonly GameHost host;
     private readonly TextFocus focus;
     private readonly LocalAdverts adverts;
+    private readonly Action? quit;
+    private readonly IClipboard clipboard;
 
-    public Keyboard(GameHost host, TextFocus focus, LocalAdverts adverts, KeyFocus? keys = null)
+    public Keyboard(GameHost host, TextFocus focus, LocalAdverts adverts, KeyFocus? keys = null, Action? quit = null,
+        IClipboard? clipboard = null)
     {
         this.host = host;
         this.focus = focus;
         this.adverts = adverts;
+        this.quit = quit;
+        this.clipboard = clipboard ?? new WindowClipboard();
         Focus = keys ?? new KeyFocus(host, focus);
     }
 
     public KeyFocus Focus { get; }
+
+    /// <summary>The field typed text goes into, if any.</summary>
+    public TextInput? TypingTarget => focus.Field;
+
+    // Keys read from the window each frame, with the name a script uses for them.
+    private static readonly (KeyboardKey Key, string Name, bool Repeats)[] Keys =
+    [
+        (KeyboardKey.Backspace, "BACKSPACE", true), (KeyboardKey.Delete, "DELETE", true),
+        (KeyboardKey.Enter, "ENTER", false), (KeyboardKey.KpEnter, "ENTER", false), (KeyboardKey.Escape, "ESCAPE", false),
+        (KeyboardKey.Tab, "TAB", true), (KeyboardKey.Left, "LEFT", true), (KeyboardKey.Right, "RIGHT", true),
+        (KeyboardKey.Up, "UP", true), (KeyboardKey.Down, "DOWN", true), (KeyboardKey.Home, "HOME", false),
+        (KeyboardKey.End, "END", false), (KeyboardKey.A, "A", false), (KeyboardKey.C, "C", false),
+        (KeyboardKey.X, "X", false), (KeyboardKey.V, "V", false), (KeyboardKey.Q, "Q", false),
+    ];
 
     public void Poll()
     {
@@ -36,19 +58,30 @@ internal sealed class Keyboard
             if (c == ' ' && Focus.Button != null) Press("SPACE");
             else if (Rune.IsValid(c)) Type(char.ConvertFromUtf32(c));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Press("BACKSPACE");
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) Press("ENTER");
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Press("ESCAPE");
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab) || Raylib.IsKeyPressedRepeat(KeyboardKey.Tab))
-            Press(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? "SHIFT+TAB" : "TAB");
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        foreach (var (key, name, repeats) in Keys)
+        {
+            if (!Raylib.IsKeyPressed(key) && !(repeats && Raylib.IsKeyPressedRepeat(key))) continue;
+            bool letter = name.Length == 1;
+            if (letter && !ctrl) continue;   // letters as such arrive as typed text
+            string chord = (ctrl ? "CTRL+" : "") + (shift && !letter ? "SHIFT+" : "") + name;
+            if (ScriptParser.KeyNames.Contains(chord)) Press(chord);
+            else if (ScriptParser.KeyNames.Contains(name)) Press(name);
+        }
     }
 
-    /// <summary>Text into the focused field; false when no field has the focus (or an advert covers the game).</summary>
+    /// <summary>Asked to quit (Ctrl+Q).</summary>
+    public bool QuitAsked { get; private set; }
+
+    /// <summary>Text into the focused field at its caret; false when no field has the focus (or an advert covers the game).</summary>
     public bool Type(string text)
     {
         if (adverts.Showing || focus.Field is not { } field) return false;
-        field.Append(text);
+        field.Insert(text);
         focus.Touch();
+        // Typing puts the keys on the field: Enter now confirms it, whatever button was focused before.
+        if (Focus.Current is not TextInput && Focus.Candidates().Contains(field)) Focus.Take(field);
         return true;
     }
 
@@ -59,20 +92,63 @@ internal sealed class Keyboard
             if (key == "ESCAPE") adverts.Skip();
             return;
         }
+        if (key == "CTRL+Q")
+        {
+            QuitAsked = true;
+            quit?.Invoke();
+            return;
+        }
         Focus.Refresh();
-        var field = focus.Field;
+        var field = TypingField();
         var button = Focus.Button;
+        bool select = key.Contains("SHIFT+", StringComparison.Ordinal) && key != "SHIFT+TAB";
         switch (key)
         {
             case "BACKSPACE" when field != null:
                 field.Backspace();
                 focus.Touch();
                 break;
+            case "DELETE" when field != null:
+                field.Delete();
+                focus.Touch();
+                break;
+            case "LEFT" or "SHIFT+LEFT" when field != null:
+                field.MoveCaret(!select && field.HasSelection ? Math.Min(field.Caret, field.Anchor) : field.Caret - 1, select);
+                focus.Touch();
+                break;
+            case "RIGHT" or "SHIFT+RIGHT" when field != null:
+                field.MoveCaret(!select && field.HasSelection ? Math.Max(field.Caret, field.Anchor) : field.Caret + 1, select);
+                focus.Touch();
+                break;
+            case "HOME" or "SHIFT+HOME" when field != null:
+                field.MoveCaret(0, select);
+                focus.Touch();
+                break;
+            case "END" or "SHIFT+END" when field != null:
+                field.MoveCaret(field.Length, select);
+                focus.Touch();
+                break;
+            case "CTRL+A" when field != null:
+                field.SelectAll();
+                focus.Touch();
+                break;
+            case "CTRL+C" or "CTRL+X" when field is { HasSelection: true }:
+                clipboard.Set(field.Selected);
+                if (key == "CTRL+X") field.Insert("");
+                focus.Touch();
+                break;
+            case "CTRL+V" when field != null:
+                // As typed text, so whatever watches the typing sees the paste too.
+                if (clipboard.Get() is { Length: > 0 } pasted) Type(pasted);
+                break;
             case "ENTER" or "SPACE" when button != null:
                 host.QueueClick(button);
                 break;
             case "ENTER" when field != null:
                 host.QueueSubmit(field);
+                break;
+            case "ENTER" when Focus.DefaultButton() is { } main:
+                host.QueueClick(main);
                 break;
             case "ENTER" when !KeyFocus.ModalShown(host.Scene?.Root):
                 host.Tap();
@@ -81,8 +157,7 @@ internal sealed class Keyboard
                 Type(" ");
                 break;
             case "ESCAPE":
-                if (TopClosable(host.Scene?.Root) is { CloseButton: { } close }) host.QueueClick(close);
-                else host.Find<SettingsCard>()?.ONSETTINGS();
+                if (!CloseTop()) host.Find<SettingsCard>()?.ONSETTINGS();
                 break;
             case "TAB":
                 Focus.Move(+1);
@@ -90,7 +165,34 @@ internal sealed class Keyboard
             case "SHIFT+TAB":
                 Focus.Move(-1);
                 break;
+            case "UP":
+                Focus.Step(0, -1);
+                break;
+            case "DOWN":
+                Focus.Step(0, 1);
+                break;
+            case "LEFT":
+                Focus.Step(-1, 0);
+                break;
+            case "RIGHT":
+                Focus.Step(1, 0);
+                break;
         }
+    }
+
+    /// <summary>The field the keys edit: the focused one, or the typing field when no button has the focus.</summary>
+    private TextInput? TypingField()
+    {
+        if (Focus.Current is TextInput focused) return focused;
+        return Focus.Current == null ? focus.Field : null;
+    }
+
+    /// <summary>Presses the top card's close button; false when no card that closes is open.</summary>
+    public bool CloseTop()
+    {
+        if (TopClosable(host.Scene?.Root) is not { CloseButton: { } close }) return false;
+        host.QueueClick(close);
+        return true;
     }
 
     /// <summary>The last shown panel in drawing order that has a close button: the one on top.</summary>

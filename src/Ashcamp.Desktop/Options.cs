@@ -6,6 +6,8 @@ internal sealed record Options
     public string? SaveDir { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
+    /// <summary>--window was given: it wins over the size remembered from the last close.</summary>
+    public bool WindowGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Verbose { get; init; }
     public int? Frames { get; init; }

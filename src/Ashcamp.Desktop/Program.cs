@@ -54,20 +54,30 @@ if (SessionPlan.Prepare(options, Version(), Console.Error, out var plan) is int 
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
+GameFolders folders;
+string? noDisplay;
 string savePath;
 try
 {
+    folders = GameFolders.Resolve(options.SaveDir);
+    // Without a display a start makes nothing: only a save already there is looked at, so its trouble is still told.
+    // Export, import and a replay without a window need no display.
+    bool windowless = options.Export != null || options.Import != null || (plan.Replay != null && !options.ShowWindow);
+    noDisplay = windowless ? null : DisplayProbe.WhyNoDisplay();
+    if (noDisplay != null && !folders.HasSave) return Fail(1, DisplayProbe.Message(noDisplay));
     savePath = SavePaths.Prepare(options.SaveDir);
 }
 catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
-string saveFolder = Path.GetDirectoryName(savePath)!;
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
 if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
-using var log = new DesktopLog(Path.Combine(saveFolder, "ashcamp.log"), Console.Error, options.Verbose);
+var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
+folders = placed;
+using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, Console.Error, options.Verbose);
+foreach (string note in moved) log.Write(note);
 SaveStore store;
 try
 {
@@ -80,18 +90,20 @@ catch (SaveException e)
 
 // Said now, so a start that goes no further than this still tells where a damaged save went.
 if (store.OpenNotice is string notice) log.Tell(notice);
-if (DisplayProbe.WhyNoDisplay() is string noDisplay)
+if (noDisplay != null)
 {
     store.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
-// Only a start that got this far leaves its compile profile and the day's backup beside the save.
-StartupProfile.Start(saveFolder);
+// Only a start that got this far leaves its compile profile and the day's backup.
+StartupProfile.Start(folders.Cache);
 var backups = CampKeeping.Start(savePath, store, log);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ashcamp");
+string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
+var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
+Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 if (!Raylib.IsWindowReady())
 {
     store.Dispose();
@@ -100,20 +112,25 @@ if (!Raylib.IsWindowReady())
 Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
 Raylib.SetTargetFPS(60);
+place?.Restore();
+WindowIcon.Set();
 
-var faces = Typeface.Load(log);
+var faces = Typeface.Load(log, folders.Cache);
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
 scenes.Comforts.Backups = backups;
-var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
+var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(folders.Config, log), !sounds.Silent, options.Fullscreen);
 using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
 var host = session.Host;
 var canvas = new Canvas();
+using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
-var keyboard = new Keyboard(host, focus, adverts);
+var keyboard = new Keyboard(host, focus, adverts, quit: scenes.Comforts.Settings.Quit);
+var pad = new PadControl(host, keyboard, adverts);
+var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
@@ -133,7 +150,7 @@ host.SceneLoaded += scene =>
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
 session.Start();
 var runner = script == null ? null
-    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas), Console.Error, options.Script!);
+    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), Console.Error, options.Script!);
 
 // ---- Loop: input, frame, draw; a script acts between frames.
 
@@ -146,7 +163,7 @@ try
     {
         float dt = Raylib.GetFrameTime();
 
-        var (down, up, screen) = PointerInput.ReadDevice();
+        var (down, up, screen) = mouse.Read();
         var at = canvas.ToCanvas(screen);
         // A replay has its input in the recording; the devices only watch.
         if (!session.Replaying)
@@ -155,6 +172,7 @@ try
             if (down) keyboard.Focus.Clear();
             focus.Refresh();
             keyboard.Poll();
+            gamepad.Poll(dt);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
 
@@ -204,6 +222,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
     Console.Error.WriteLine($"ashcamp: {why}");
     if (exitCode == 0) exitCode = 1;
 }
+WindowPlace.Remember(placeFile);
 canvas.Dispose();
 sounds.Dispose();
 faces.Dispose();

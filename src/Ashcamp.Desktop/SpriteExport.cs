@@ -50,7 +50,15 @@ internal static unsafe class SpriteExport
     {
         SpriteArt.TryGetDesignSize(name, out float w, out float h);
         float scale = MathF.Max(1, MathF.Ceiling(MinSide / MathF.Max(w, h)));
-        int width = (int)MathF.Ceiling(w * scale), height = (int)MathF.Ceiling(h * scale);
+        var image = Render(name, (int)MathF.Ceiling(w * scale), (int)MathF.Ceiling(h * scale));
+        bool ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    /// <summary>A sprite as a picture of that many pixels on a transparent ground (the caller unloads it); needs a window.</summary>
+    public static Image Render(string name, int width, int height)
+    {
         var target = ColorTarget.Load(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -64,9 +72,7 @@ internal static unsafe class SpriteExport
         ColorTarget.Unload(target);
         Raylib.ImageFlipVertical(ref image);
         Unpremultiply(image);
-        bool ok = Raylib.ExportImage(image, file);
-        Raylib.UnloadImage(image);
-        return ok;
+        return image;
     }
 
     /// <summary>Drawing into a clear target leaves colours multiplied by their coverage; a PNG wants them whole.</summary>

@@ -5,25 +5,33 @@ using Raylib_cs;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Measures, wraps and draws text. A line too wide for its box shrinks a little (to 60 %) before it
-/// spills; wrapped text breaks at spaces, or inside a word longer than the box.
+/// Measures, wraps and draws text. A line too wide for its box shrinks a little (to 60 %, never below a
+/// readable floor) before it spills; wrapped text breaks at spaces, or inside a word longer than the box.
 /// </summary>
 internal sealed class TextPainter
 {
     public const float LineSpacing = 1.2f;
     private const float SmallestFit = 0.6f;
+    /// <summary>Text never shrinks below this size (in canvas pixels) to fit: past it, it is no longer read.</summary>
+    public const float ReadableFloor = 12;
 
-    private readonly Typeface faces;
+    private readonly Func<bool, IGlyphFace> pick;
     private readonly Dictionary<object, TextBlock> blocks = new(ReferenceEqualityComparer.Instance);
 
-    public TextPainter(Typeface faces) => this.faces = faces;
+    public TextPainter(Typeface faces) => pick = faces.Pick;
+
+    /// <summary>A painter over other faces: the measured ones of a headless layout check.</summary>
+    public TextPainter(IGlyphFace regular, IGlyphFace bold) => pick = b => b ? bold : regular;
+
+    /// <summary>The smallest size a text asked at this size may shrink to.</summary>
+    public static float Floor(float size) => MathF.Min(size, MathF.Max(size * SmallestFit, ReadableFloor));
 
     /// <summary>Drops the layouts of the previous scene's nodes.</summary>
     public void Forget() => blocks.Clear();
 
     public float Measure(ReadOnlySpan<char> text, float size, bool bold)
     {
-        var face = faces.Pick(bold);
+        var face = pick(bold);
         float width = 0;
         foreach (var rune in text.EnumerateRunes())
             width += face.Advance(face.Glyph(rune.Value), size);
@@ -32,7 +40,7 @@ internal sealed class TextPainter
 
     public void DrawLine(ReadOnlySpan<char> text, float x, float y, float size, bool bold, Color color)
     {
-        var face = faces.Pick(bold);
+        var face = pick(bold);
         foreach (var rune in text.EnumerateRunes())
         {
             int glyph = face.Glyph(rune.Value);
@@ -74,11 +82,12 @@ internal sealed class TextPainter
 
         block.Text = text; block.BoxWidth = width; block.BoxHeight = height;
         block.RequestedSize = size; block.Bold = bold; block.Wrap = wrap;
-        for (float fit = size; ; fit *= 0.92f)
+        float floor = Floor(size);
+        for (float fit = size; ; fit = MathF.Max(fit * 0.92f, floor))
         {
             block.Size = fit;
             Break(text, wrap && width > 0 ? width : float.PositiveInfinity, fit, bold, block.Lines);
-            if (fit <= size * SmallestFit || Fits(block, width, height)) break;
+            if (fit <= floor || Fits(block, width, height)) break;
         }
         return block;
     }
@@ -110,7 +119,7 @@ internal sealed class TextPainter
     private void BreakParagraph(string text, int start, int end, float width, float size, bool bold,
         List<(int, int, float)> lines)
     {
-        var face = faces.Pick(bold);
+        var face = pick(bold);
         int lineStart = start, lastSpace = -1;
         float lineWidth = 0, widthAtSpace = 0;
         int i = start;

@@ -42,6 +42,15 @@ internal sealed class Typeface : IDisposable
 
     public FontFace Pick(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>The shipped faces' advances alone, with no window: for checking layouts headless.</summary>
+    public static (MeasuredFace Regular, MeasuredFace Bold) Measured()
+    {
+        int[] all = Codepoints();
+        string folder = ShippedFonts.Folder(null);
+        return (MeasuredFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, all),
+            MeasuredFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, all));
+    }
+
     /// <summary>Every codepoint the faces can draw, loaded now or later.</summary>
     public static int[] Codepoints() => [.. Expand(Ranges), .. Expand(LaterRanges)];
 
@@ -53,11 +62,14 @@ internal sealed class Typeface : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Loads the shipped fonts; without them, Raylib's built-in font (ASCII only) keeps the game readable.</summary>
-    public static Typeface Load(Engine.Platform.ILog log)
+    /// <summary>
+    /// Loads the shipped fonts (written out into <paramref name="cache"/> when the program carries them inside);
+    /// without them, Raylib's built-in font (ASCII only) keeps the game readable.
+    /// </summary>
+    public static Typeface Load(Engine.Platform.ILog log, string? cache = null)
     {
         int[] now = Expand(Ranges), later = Expand(LaterRanges);
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        string folder = ShippedFonts.Folder(cache);
         var regular = FontFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, now, later);
         var bold = FontFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, now, later);
         if (regular == null || bold == null)

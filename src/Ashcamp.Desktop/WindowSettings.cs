@@ -18,12 +18,13 @@ internal sealed class WindowSettings
         this.settings = settings;
         this.sound = sound;
         settings.CopyFrom(file.Load());
+        var startOnly = new StartFullscreen(settings, fullscreen);
         if (fullscreen) settings.SetFullscreen(true);
         Apply();
         settings.Changed += () =>
         {
             Apply();
-            file.Save(settings);
+            file.Save(startOnly.ToSave(settings));
         };
         settings.QuitAsked += () => QuitAsked = true;
     }

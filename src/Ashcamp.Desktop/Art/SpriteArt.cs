@@ -40,6 +40,7 @@ public static class SpriteArt
         LootArt.Register(t);
         InsideArt.Register(t);
         MapArt.Register(t);
+        AppIconArt.Register(t);
         CrowArt.Register(t);
         SurvivorPoses.Register(t);
         CreaturePoses.Register(t);

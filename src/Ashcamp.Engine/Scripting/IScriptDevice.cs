@@ -9,6 +9,9 @@ public interface IScriptDevice
     /// <summary>Presses a key by one of <see cref="ScriptParser.KeyNames"/>.</summary>
     void Key(string name);
 
+    /// <summary>Presses a gamepad button by one of <see cref="ScriptParser.PadNames"/>.</summary>
+    void Pad(string name);
+
     /// <summary>Writes a PNG of the last drawn frame; on failure says why.</summary>
     bool Screenshot(string file, out string error);
 }

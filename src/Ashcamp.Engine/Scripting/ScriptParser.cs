@@ -9,7 +9,14 @@ namespace Ashcamp.Engine.Scripting;
 public static class ScriptParser
 {
     /// <summary>The key names a script may press; the desktop gives each its meaning.</summary>
-    public static readonly IReadOnlyList<string> KeyNames = ["ENTER", "ESCAPE", "BACKSPACE", "TAB", "SHIFT+TAB", "SPACE"];
+    public static readonly IReadOnlyList<string> KeyNames =
+    [
+        "ENTER", "ESCAPE", "BACKSPACE", "DELETE", "TAB", "SHIFT+TAB", "SPACE", "UP", "DOWN", "LEFT", "RIGHT",
+        "SHIFT+LEFT", "SHIFT+RIGHT", "HOME", "END", "SHIFT+HOME", "SHIFT+END", "CTRL+A", "CTRL+C", "CTRL+X", "CTRL+V", "CTRL+Q",
+    ];
+
+    /// <summary>The gamepad buttons a script may press: the stick or pad's four ways, A, B and Start.</summary>
+    public static readonly IReadOnlyList<string> PadNames = ["UP", "DOWN", "LEFT", "RIGHT", "A", "B", "START"];
 
     public static IReadOnlyList<ScriptAction> Parse(string text, string source = "script")
     {
@@ -62,13 +69,18 @@ public static class ScriptParser
                 if (!KeyNames.Contains(key))
                     throw new ScriptException($"unknown key \"{rest}\" (known: {string.Join(", ", KeyNames)})");
                 return new ScriptAction(number, ScriptVerb.Key, key);
+            case "pad":
+                string button = rest.ToUpperInvariant();
+                if (!PadNames.Contains(button))
+                    throw new ScriptException($"unknown pad button \"{rest}\" (known: {string.Join(", ", PadNames)})");
+                return new ScriptAction(number, ScriptVerb.Pad, button);
             case "screenshot":
                 return WithFile(number, ScriptVerb.Screenshot, verb, rest);
             case "dump":
                 return WithFile(number, ScriptVerb.Dump, verb, rest);
             default:
                 throw new ScriptException(
-                    $"unknown action \"{verb}\" (known: wait, tap, click, type, key, screenshot, dump, quit)");
+                    $"unknown action \"{verb}\" (known: wait, tap, click, type, key, pad, screenshot, dump, quit)");
         }
     }
 

@@ -65,6 +65,9 @@ public sealed class ScriptRunner
             case ScriptVerb.Key:
                 device.Key(action.Argument);
                 return null;
+            case ScriptVerb.Pad:
+                device.Pad(action.Argument);
+                return null;
             case ScriptVerb.Screenshot:
                 return device.Screenshot(action.Argument, out string why) ? null : Fail(action, ExitWriteFailed, why);
             case ScriptVerb.Dump:

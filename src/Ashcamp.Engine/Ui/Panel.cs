@@ -25,6 +25,9 @@ public class Panel : Node
     /// <summary>The button that closes this panel; Esc presses it when this is the top panel.</summary>
     public Button? CloseButton { get; set; }
 
+    /// <summary>The button Enter presses on this card when no other has the keyboard's focus (Done, Confirm).</summary>
+    public Button? DefaultButton { get; set; }
+
     /// <summary>Whether the pointer stops here instead of reaching buttons below.</summary>
     public bool BlocksPointer => Style is PanelStyle.Card or PanelStyle.Shade or PanelStyle.Fill;
 }

@@ -19,20 +19,82 @@ public class TextInput : Node
     public string Text
     {
         get => text;
-        set => text = Clean(value ?? "", MaxLength);
+        set
+        {
+            text = Clean(value ?? "", MaxLength);
+            Caret = Anchor = Length;
+        }
     }
+
+    /// <summary>Where typing goes, in characters from the start; set text puts it at the end.</summary>
+    public int Caret { get; private set; }
+
+    /// <summary>The other end of the selection; equal to <see cref="Caret"/> when nothing is selected.</summary>
+    public int Anchor { get; private set; }
+
+    public bool HasSelection => Caret != Anchor;
+
+    public string Selected => HasSelection ? Slice(Math.Min(Caret, Anchor), Math.Abs(Caret - Anchor)) : "";
 
     /// <summary>Length in text elements (an emoji or an accented letter counts once).</summary>
     public int Length => new StringInfo(text).LengthInTextElements;
 
     public void Append(string typed) => Text = text + typed;
 
+    /// <summary>Typed or pasted text at the caret, over the selection; only as much as the limit leaves room for.</summary>
+    public void Insert(string typed)
+    {
+        int from = Math.Min(Caret, Anchor), to = Math.Max(Caret, Anchor);
+        string before = Slice(0, from), after = Slice(to, Length - to);
+        int room = MaxLength - new StringInfo(before).LengthInTextElements - new StringInfo(after).LengthInTextElements;
+        string kept = Clean(typed ?? "", Math.Max(room, 0));
+        int caret = new StringInfo(before + kept).LengthInTextElements;
+        text = Clean(before + kept + after, MaxLength);
+        Caret = Anchor = Math.Min(caret, Length);
+    }
+
+    /// <summary>Deletes the selection, or the character before the caret.</summary>
     public void Backspace()
     {
-        var info = new StringInfo(text);
-        if (info.LengthInTextElements > 0)
-            text = info.SubstringByTextElements(0, info.LengthInTextElements - 1);
+        if (!HasSelection && Caret > 0) Anchor = Caret - 1;
+        Insert("");
     }
+
+    /// <summary>Deletes the selection, or the character after the caret.</summary>
+    public void Delete()
+    {
+        if (!HasSelection && Caret < Length) Anchor = Caret + 1;
+        Insert("");
+    }
+
+    /// <summary>Moves the caret to a character index; with <paramref name="select"/> the selection grows or shrinks with it.</summary>
+    public void MoveCaret(int to, bool select = false)
+    {
+        // Without a selection key, an arrow collapses a selection to its side.
+        Caret = Math.Clamp(to, 0, Length);
+        if (!select) Anchor = Caret;
+    }
+
+    public void SelectAll()
+    {
+        Anchor = 0;
+        Caret = Length;
+    }
+
+    private string Slice(int start, int count)
+    {
+        var info = new StringInfo(text);
+        start = Math.Clamp(start, 0, info.LengthInTextElements);
+        count = Math.Clamp(count, 0, info.LengthInTextElements - start);
+        if (count == 0) return "";
+        return info.SubstringByTextElements(start, count);
+    }
+
+    /// <summary>The text before the caret, for drawing it in place.</summary>
+    public string BeforeCaret => Slice(0, Caret);
+
+    /// <summary>The text before a character index.</summary>
+    public string Before(int index) => Slice(0, index);
 
     /// <summary>
     /// Code points one character may carry: the longest emoji sequences (a family in skin tones) have

@@ -25,7 +25,7 @@ public static class CampComforts
         Picture(card, "icon", "icon.clock", 28, 66, 40, 40);
         report.away = Text(card, "away", "", 80, 66, 392, 40, size: 22, bold: true, color: Palette.Slate);
         report.list = Text(card, "list", "", 28, AwayReport.ListTop, 444, 220, size: 20, wrap: true);
-        report.ok = Button(card, "ok", "OK", 262, 360, 210, 56, report.ONCLOSE, size: 22);
+        card.DefaultButton = report.ok = Button(card, "ok", "OK", 262, 360, 210, 56, report.ONCLOSE, size: 22);
         report.sheet = card;
         town.Scene.Add(town.Modals, report);
     }

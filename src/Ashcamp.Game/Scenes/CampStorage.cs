@@ -36,7 +36,7 @@ public static class CampStorage
         var stage = Fill(card, "stage", Palette.BoneDark, 24, 64, 220, 440, radius: 14);
         Fill(stage, "shadow", Palette.Ink.WithAlpha(0.25f), 48, 304, 110, 16, radius: 8);
         var (man, woman) = SurvivorFigure.Pair(stage, 34, 32, 140, 280);
-        var nameLabel = Text(stage, "name", "", 0, 338, 220, 30, size: 22, align: TextAlign.Center, bold: true);
+        var nameLabel = Text(stage, "name", "", 6, 338, 208, 30, size: 19, align: TextAlign.Center, bold: true);
         Text(stage, "hint", "Press a slot to hold a weapon or wear a mask.", 14, 376, 192, 50,
             size: 15, align: TextAlign.Center, color: Palette.Slate, wrap: true);
 
@@ -220,6 +220,7 @@ public static class CampStorage
         tap.Hint = "Storage";
 
         SurvivorFigure.Dress(town.Scene, spot, man, woman, followWeapon: true);
-        town.Scene.Add(spot, new SurvivorNameTag { name = name, tag = tag });
+        // Grows to the right only, into the open ground before the science lab's tag.
+        town.Scene.Add(spot, new SurvivorNameTag { name = name, tag = tag, widest = 172 });
     }
 }

@@ -29,7 +29,7 @@ public static class CampSurvivor
         var field = card.Add(new TextInput("name", 24) { Placeholder = "Camp's name", FontSize = 26 }.At(28, 130, 444, 60));
         var naming = new nametown { nameField = field, namepan = namepan, namee = namee };
         field.OnSubmit = naming.OnSubmit;
-        Button(card, "confirm", "Confirm", 28, 212, 444, 60, naming.OnSubmit, size: 24);
+        card.DefaultButton = Button(card, "confirm", "Confirm", 28, 212, 444, 60, naming.OnSubmit, size: 24);
         town.Scene.Add(town.Hud, naming);
         town.Scene.Add(town.Hud, new ShownOnceNamed { nodes = [plaque] });
         town.Scene.Add(town.Hud, new PlaqueFit { namee = namee });
@@ -56,7 +56,7 @@ public static class CampSurvivor
             Text(card, "text", page.Text, 288, 76, 480, 300, size: 20, wrap: true);
             Text(card, "count", $"{i + 1} / {pages.Length}", 36, 326, 220, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
             bool last = i == pages.Length - 1;
-            Button(card, "next", last ? "Let's go" : "Next", 560, 412, 208, 60, handlers[i], size: 22);
+            card.DefaultButton = Button(card, "next", last ? "Let's go" : "Next", 560, 412, 208, 60, handlers[i], size: 22);
             built[i] = card;
         }
         tutorial.A = built[0]; tutorial.B = built[1]; tutorial.C = built[2];
@@ -89,7 +89,7 @@ public static class CampSurvivor
         var told = Card(notice, "card", "Camp deleted", 390, 240, 500, 230, onClose: confirm.CloseNotice, active: true);
         notice.CloseButton = told.CloseButton;
         Text(told, "text", "Camp deleted. Restart the game to begin anew.", 28, 72, 444, 60, size: 22, wrap: true);
-        Button(told, "ok", "OK", 262, 150, 210, 56, confirm.CloseNotice, size: 22);
+        told.DefaultButton = Button(told, "ok", "OK", 262, 150, 210, 56, confirm.CloseNotice, size: 22);
 
         confirm.question = question;
         confirm.notice = notice;

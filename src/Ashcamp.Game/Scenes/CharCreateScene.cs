@@ -49,7 +49,7 @@ public static class CharCreateScene
         Text(card, "namehint", "Up to 24 characters. Press Enter or Confirm.", 32, 432, 536, 26, size: 16, color: Palette.Slate);
         var maker = new playername { nameField = field };
         field.OnSubmit = maker.OnSubmit;
-        Button(card, "confirm", "Confirm", 32, 474, 536, 60, maker.OnSubmit, size: 24);
+        card.DefaultButton = Button(card, "confirm", "Confirm", 32, 474, 536, 60, maker.OnSubmit, size: 24);
 
         // Components run in this order every frame.
         scene.Add(stage, new GENDERTOLOAD { M = man.Body, F = woman.Body });

@@ -99,8 +99,8 @@ public sealed class CraftingColumn
         // Last, so it lies over the start button and takes the pointer; what the recipe costs stays in sight.
         var cover = Fill(row, "lock", Palette.SlateDark, 6, 62, width - 12, 38, radius: 10);
         Picture(cover, "icon", "icon.lock", 10, 5, 26, 28);
-        Text(cover, "needs", "Needs", 44, 10, 50, 20, size: 14, color: Palette.BoneDark);
-        Text(cover, "level", building + " " + Number(recipe.Unlock), 94, 8, width - 110, 24, size: 18, color: Palette.Bone, bold: true);
+        // One line, so a larger text size pushes the level along rather than over the word before it.
+        Text(cover, "level", "Needs " + building + " " + Number(recipe.Unlock), 44, 8, width - 54, 24, size: 17, color: Palette.Bone, bold: true);
 
         switch (i)
         {

@@ -13,7 +13,7 @@ public static class FarmDescription
     public static BuildingDescription Describe() => new()
     {
         Name = "farm", Title = "Farm", Tab = "Farm",
-        Blurb = "Grows food on a daily cycle. Tap the crop on the field when it is ready.",
+        Blurb = "Grows food on a daily cycle. Click the crop on the field when it is ready.",
         Plot = (120, 378, 270, 180),
         Layers = ["farm.A", "farm.B", "farm.C"],
         Extra = ("icon.food", UpgradeRow.Plus(3), "more food an hour"),

@@ -150,6 +150,7 @@ public static class FightScene
         Fill(weapon, "band", Palette.Ochre.WithAlpha(0.35f), 0, 0, 444, 60, radius: 12);
         var found = Text(weapon, "waponwon", "", 16, 12, 412, 36, size: 22, bold: true, align: TextAlign.Center);
         var done = Button(card, "done", "Back to camp", 28, 336, 444, 60, null, size: 24);
+        card.DefaultButton = done;
         shade.CloseButton = done;   // Esc goes home too
         return new REWARDS
         {
@@ -169,6 +170,7 @@ public static class FightScene
         Picture(card, "buxicon", "icon.bux", 270, 206, 60, 60);
         Text(card, "bux", "+ " + ONCHEST.ChestBux, 340, 218, 120, 36, size: 24, bold: true);
         var done = Button(card, "done", "Back to camp", 28, 296, 444, 60, null, size: 24);
+        card.DefaultButton = done;
         shade.CloseButton = done;
         return (shade, done);
     }

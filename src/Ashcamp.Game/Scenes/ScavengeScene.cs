@@ -93,7 +93,7 @@ public static class ScavengeScene
         var tag = Fill(hud, "nametag", Palette.SlateDark.WithAlpha(0.8f), 20, 384, 160, 32, radius: 10);
         var name = Text(tag, "name", "", 8, 2, 144, 28, size: 18, align: TextAlign.Center, color: Palette.Bone, bold: true);
         SurvivorFigure.Dress(scene, figure, man, woman, followWeapon: false);
-        scene.Add(tag, new SurvivorNameTag { name = name });
+        scene.Add(tag, new SurvivorNameTag { name = name, tag = tag, widest = 320 });
     }
 
     private static Panel Outside(Node world, string name, string sprite)

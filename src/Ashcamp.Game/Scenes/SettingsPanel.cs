@@ -52,7 +52,7 @@ public static class SettingsPanel
 
         y += 66;
         Button(card, "quit", "Quit game", Left, y, 220, 56, settings.ONQUIT, ButtonStyle.Danger, size: 20);
-        Button(card, "done", "Done", W - Left - 220, y, 220, 56, settings.ONCLOSE, size: 20);
+        card.DefaultButton = Button(card, "done", "Done", W - Left - 220, y, 220, 56, settings.ONCLOSE, size: 20);
         return settings;
     }
 

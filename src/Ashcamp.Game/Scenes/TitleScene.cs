@@ -18,7 +18,7 @@ public static class TitleScene
         Text(root, "name", "ASHCAMP", 0, 430, 1280, 110, size: 96, align: TextAlign.Center, color: Palette.Bone, bold: true);
         Text(root, "tagline", "after the bombs, the camp is all you have", 0, 530, 1280, 40, size: 26,
             align: TextAlign.Center, color: Palette.BoneDark);
-        Text(root, "hint", "tap to start", 0, 630, 1280, 40, size: 28, align: TextAlign.Center, color: Palette.Action, bold: true);
+        Text(root, "hint", "click to start", 0, 630, 1280, 40, size: 28, align: TextAlign.Center, color: Palette.Action, bold: true);
 
         var canas = Group(root, "canas", 0, 0, 1280, 720, active: false);
         Picture(canas, "flash", "title.overlay", 0, 0, 1280, 720);

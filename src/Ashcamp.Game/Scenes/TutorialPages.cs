@@ -7,7 +7,7 @@ public static class TutorialPages
     [
         new("Buildings and upgrades", "townhall.A",
             "Your camp has six buildings: town hall, farm, barracks, wall, science lab and residential area. " +
-            "Tap Build to raise one a level. An upgrade costs scrap, idle workers and later tech, and only " +
+            "Click Build to raise one a level. An upgrade costs scrap, idle workers and later tech, and only " +
             "one building can be upgraded at a time. The town hall opens the way for the others."),
         new("Workers", "res.C",
             "The residential area brings in new survivors as idle workers. Every upgrade puts some of them to " +
@@ -31,10 +31,10 @@ public static class TutorialPages
             "and 40 water if you have fewer. Craft ahead."),
         new("Expeditions and energy", "icon.map",
             "Open the map to send your survivor out. Each trip costs one energy. At four places you scavenge " +
-            "against the clock: tap loot spots for scrap and water, and mind the alarms. The forest goes straight " +
+            "against the clock: click loot spots for scrap and water, and mind the alarms. The forest goes straight " +
             "to a fight. Out of energy? Wait for the next day or watch an advert in the energy panel."),
         new("Fights and levels", "icon.level",
-            "Every expedition ends in a fight: tap attack, then the enemy strikes back. One medicine heals you " +
+            "Every expedition ends in a fight: click attack, then the enemy strikes back. One medicine heals you " +
             "fully. A win pays food, water, experience and sometimes a weapon; a loss sends you home. Survivor " +
             "levels bring health and damage; finished buildings raise your leader level."),
         new("Storage and equipment", "icon.storage",

@@ -39,8 +39,8 @@ public class KeyFocusTests
     public void Tab_and_shift_tab_go_round_the_shown_interactable_buttons_and_fields_and_space_presses()
     {
         gate.card.Hide();
-        // "locked" is not interactable and "shut" is hidden: neither is in reach.
-        Assert.Equal([gate.open, gate.name, gate.camp], keys.Focus.Candidates());
+        // "locked" is not interactable and "shut" is hidden: neither is in reach. The rest in reading order.
+        Assert.Equal([gate.name, gate.camp, gate.open], keys.Focus.Candidates());
 
         keys.Press("SHIFT+TAB");                    // back from the first field: the menu's button
         Assert.Same(gate.open, keys.Focus.Current);

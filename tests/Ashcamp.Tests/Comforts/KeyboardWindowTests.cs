@@ -36,18 +36,19 @@ public class KeyboardWindowTests
             var script = new List<string> { "wait 0.5", "key ENTER", "wait 3", $"dump {Dump("camp")}" };
             for (int i = 0; i < Menu.Length; i++)
             {
-                script.AddRange(Enumerable.Repeat("key SHIFT+TAB", i + 1));
+                // A closed card gives the focus back to its button: one step left reaches the next.
+                script.Add("key SHIFT+TAB");
                 script.Add("key ENTER");
                 script.Add("wait 0.2");
                 script.Add($"dump {Dump("open" + i)}");
                 if (i == 0)
                 {
-                    // In the settings: the close button, "-", then "+": louder by a step.
+                    // The settings open on Done; round past it to the close button, "-", then "+": louder by a step.
                     script.AddRange(["key TAB", "key TAB", "key TAB", "key SPACE", "wait 0.2", "key ESCAPE"]);
                 }
                 else
                 {
-                    script.AddRange(["key TAB", "key ENTER"]);       // the card's own close button
+                    script.Add("key ESCAPE");
                 }
                 script.Add("wait 0.2");
                 script.Add($"dump {Dump("shut" + i)}");

@@ -87,7 +87,7 @@ public sealed class DesktopSmokeTests : IDisposable
         string script = Script("wait 1\nfly to the moon\n");
         var run = DesktopProgram.Run(Home, window: false, "--save-dir", Saves, "--script", script);
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal($"ashcamp: {script}:2: unknown action \"fly\" (known: wait, tap, click, type, key, screenshot, dump, quit)",
+        Assert.Equal($"ashcamp: {script}:2: unknown action \"fly\" (known: wait, tap, click, type, key, pad, screenshot, dump, quit)",
             run.Errors.Trim());
     }
 

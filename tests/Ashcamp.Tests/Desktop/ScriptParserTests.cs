@@ -15,6 +15,9 @@ public class ScriptParserTests
     [InlineData("key enter", ScriptVerb.Key, "ENTER", 0f)]
     [InlineData("key Esc", ScriptVerb.Key, "ESCAPE", 0f)]
     [InlineData("key BACKSPACE", ScriptVerb.Key, "BACKSPACE", 0f)]
+    [InlineData("key ctrl+v", ScriptVerb.Key, "CTRL+V", 0f)]
+    [InlineData("pad a", ScriptVerb.Pad, "A", 0f)]
+    [InlineData("pad START", ScriptVerb.Pad, "START", 0f)]
     [InlineData("screenshot out/town shot.png", ScriptVerb.Screenshot, "out/town shot.png", 0f)]
     [InlineData("dump /tmp/scene.json", ScriptVerb.Dump, "/tmp/scene.json", 0f)]
     [InlineData("QUIT", ScriptVerb.Quit, "", 0f)]
@@ -48,6 +51,8 @@ public class ScriptParserTests
     [InlineData("type", "type needs the text")]
     [InlineData("key", "unknown key")]
     [InlineData("key F13", "unknown key")]
+    [InlineData("pad", "unknown pad button")]
+    [InlineData("pad X", "unknown pad button")]
     [InlineData("screenshot", "screenshot needs a file")]
     [InlineData("dump", "dump needs a file")]
     public void A_bad_line_is_refused_with_its_file_and_line(string line, string reason)

@@ -22,6 +22,8 @@ public class ScriptRunnerTests
 
         public void Key(string name) => Events.Add("key " + name);
 
+        public void Pad(string name) => Events.Add("pad " + name);
+
         public bool Screenshot(string file, out string error)
         {
             Events.Add("shot " + file);

@@ -28,8 +28,17 @@ public class FullDiskTests
         Assert.True(run.ExitCode == 1, $"{what}: exit {run.ExitCode}: {run.Errors}");
         Assert.DoesNotContain("   at ", run.Errors);
         string line = Assert.Single(run.Lines);
-        Assert.Equal($"ashcamp: {new SaveDiskFullException(save).Message}", line);
-        if (before != null) Assert.Equal(before, File.ReadAllBytes(save));
+        if (before != null)
+        {
+            Assert.Equal($"ashcamp: {new SaveDiskFullException(save).Message}", line);
+            Assert.Equal(before, File.ReadAllBytes(save));
+        }
+        else
+        {
+            // With no save yet and no display (as here), the start stops before it writes anything at all.
+            Assert.StartsWith(StartUp.NoDisplay, line);
+            Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(save)!));
+        }
     }
 
     [SmallDiskFact]

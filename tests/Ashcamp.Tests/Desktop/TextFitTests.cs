@@ -1,0 +1,159 @@
+using Ashcamp.Desktop;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
+using Ashcamp.Game.Scenes;
+using Ashcamp.Game.Settings;
+using Ashcamp.Game.State;
+using Raylib_cs;
+
+namespace Ashcamp.Tests.Desktop;
+
+/// <summary>Every text on every screen, at every text size, laid out with the shipped font's own advances.</summary>
+public class TextFitTests
+{
+    private static readonly Lazy<TextPainter> Painter = new(() =>
+    {
+        var (regular, bold) = Typeface.Measured();
+        return new TextPainter(regular, bold);
+    });
+
+    // Each screen: how to reach it from a fresh game.
+    private static readonly Dictionary<string, Action<CampGame>> Screens = new()
+    {
+        ["title"] = g => g.Host.LoadTitle(),
+        ["charcreate"] = g => g.Host.Load(SceneName.CharCreate),
+        ["naming"] = g => { g.Made(named: false).Quiet(); g.Enter(); },
+        ["tutorial"] = g => { g.Made().Quiet(); g.Store.SetInt(SaveKeys.TutorialDone, 0); g.Enter(); },
+        ["camp"] = g => { g.Made().Quiet(); g.Enter(); },
+        ["stats"] = g => Card(g, m => m.ONSTATS()),
+        ["build"] = g => Card(g, m => m.ONUPGRADE()),
+        ["crafting"] = g => Card(g, m => m.ONCRAFT()),
+        ["barracks"] = g => Card(g, m => m.ONBARRACKS()),
+        ["map"] = g => Card(g, m => m.ONMAP()),
+        ["storage"] = g => Card(g, m => m.ONSTORAGE()),
+        ["cosmetics"] = g => Card(g, m => m.ONCOS()),
+        ["energy"] = g => Card(g, m => m.ONENERGY()),
+        ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
+        ["disaster"] = g =>
+        {
+            g.Made().Quiet();
+            g.Store.SetFloat(SaveKeys.DisasterTime, 0);
+            g.Random.Enqueue(1);
+            g.Enter();
+        },
+        ["scavenge"] = g => { g.Made().Quiet(); g.Store.SetInt(SaveKeys.SelectedPlace, 1); g.Host.Load(SceneName.Scavenge); },
+        ["fight"] = g => { g.Made().Quiet(); g.Store.SetInt(SaveKeys.SelectedPlace, 5); g.Host.Load(SceneName.Fight); },
+    };
+
+    private static Action<CampGame> Situation(int choice) => g =>
+    {
+        g.Made().Quiet();
+        g.Store.SetFloat(SaveKeys.SituationTime, 0);
+        g.Random.Enqueue(choice);
+        g.Enter();
+    };
+
+    private static void Card(CampGame game, Action<MENUOPENANDCLOSES> open)
+    {
+        game.Made().Quiet();
+        game.Enter();
+        open(game.Host.Find<MENUOPENANDCLOSES>()!);
+    }
+
+    public static TheoryData<string, TextSize> Cases()
+    {
+        var data = new TheoryData<string, TextSize>();
+        for (int i = 0; i < Game.Events.Situations.All.Length; i++) Screens.TryAdd($"situation {i}", Situation(i));
+        foreach (string screen in Screens.Keys)
+            foreach (var size in new[] { TextSize.Small, TextSize.Normal, TextSize.Large })
+                data.Add(screen, size);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_label_fits_its_box_and_keeps_clear_of_its_neighbours(string screen, TextSize size)
+    {
+        var scenes = new AshcampScenes();
+        scenes.Comforts.Settings.SetTextSize(size);
+        var game = new CampGame(scenes: scenes);
+        // The widest names the fields allow: 24 characters, capitals among them.
+        game.Store.SetString(SaveKeys.PlayerName, "Wilhelmina Montgomery-Wu");
+        game.Store.SetString(SaveKeys.CampName, "WOLF MOUNTAIN WATCHPOSTS");
+        Screens[screen](game);
+        game.Run(3);
+
+        var painter = Painter.Value;
+        var root = game.Host.Scene!.Root;
+        var faults = new List<string>();
+        var drawn = new List<(Node Node, Node Layer, Rectangle Ink)>();
+        foreach (var (node, at) in Shown(root, Placement.Canvas(root)))
+        {
+            switch (node)
+            {
+                case Label { Text.Length: > 0 } label:
+                    if (Check(painter, label, label.Text, at.Rect, label.FontSize, label.Bold, label.Wrap, label.Align, faults) is { } ink)
+                        drawn.Add((label, Layer(label), ink));
+                    break;
+                case Button { Text.Length: > 0, Style: not (ButtonStyle.Invisible or ButtonStyle.Close) } button:
+                    var box = ButtonPainter.TextBox(button, ButtonPainter.Face(button, at.Rect));
+                    Check(painter, button, button.Text, box, button.FontSize, true, false, TextAlign.Center, faults);
+                    break;
+            }
+        }
+        // Texts on one card never touch: a gap of a few pixels at least.
+        for (int i = 0; i < drawn.Count; i++)
+            for (int j = i + 1; j < drawn.Count; j++)
+                if (ReferenceEquals(drawn[i].Layer, drawn[j].Layer) && Touch(drawn[i].Ink, drawn[j].Ink))
+                    faults.Add($"\"{Text(drawn[i].Node)}\" ({drawn[i].Node.Path}) touches \"{Text(drawn[j].Node)}\" ({drawn[j].Node.Path})");
+        Assert.True(faults.Count == 0, $"{screen} at {size}:\n" + string.Join("\n", faults));
+    }
+
+    private static string Text(Node node) => node is Label l ? l.Text : ((Button)node).Text;
+
+    /// <summary>The text's drawn rectangle, or null with a fault when it leaves its box.</summary>
+    private static Rectangle? Check(TextPainter painter, Node node, string text, Rectangle box, float size, bool bold, bool wrap,
+        TextAlign align, List<string> faults)
+    {
+        var block = painter.Layout(new object(), text, box.Width, box.Height, size, bold, wrap);
+        float width = block.Lines.Max(l => l.Width);
+        float height = block.Size + block.Size * TextPainter.LineSpacing * (block.Lines.Count - 1);
+        if (width > box.Width + 0.5f)
+            faults.Add($"\"{text}\" ({node.Path}) is {width:0} wide in a box of {box.Width:0} at size {block.Size:0.#}");
+        // A single line may stand a little proud of a box that draws nothing; a wrapped one must not run out of it.
+        if (height > (wrap ? box.Height + 1f : box.Height * 1.15f))
+            faults.Add($"\"{text}\" ({node.Path}) is {height:0} high in a box of {box.Height:0} at size {block.Size:0.#}");
+        float x = align switch
+        {
+            TextAlign.Center => box.X + (box.Width - width) / 2,
+            TextAlign.Right => box.X + box.Width - width,
+            _ => box.X,
+        };
+        float y = wrap ? box.Y : box.Y + (box.Height - height) / 2;
+        // The ink of a line: below the room kept over capitals and above the room kept under descenders.
+        return new Rectangle(x, y + 0.15f * block.Size, width, height - 0.25f * block.Size);
+    }
+
+    private static bool Touch(Rectangle a, Rectangle b)
+    {
+        const float Gap = 3;
+        return a.X < b.X + b.Width + Gap && b.X < a.X + a.Width + Gap && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    }
+
+    /// <summary>The card, shade or filled panel a node is drawn on, or the screen: what lies on another may be covered by it.</summary>
+    private static Node Layer(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n is Panel { Style: PanelStyle.Card or PanelStyle.Shade or PanelStyle.Fill } || n.Parent == null) return n;
+        return node;
+    }
+
+    private static IEnumerable<(Node, Placement)> Shown(Node node, Placement at)
+    {
+        yield return (node, at);
+        foreach (var child in node.Children)
+            if (child.Active)
+                foreach (var item in Shown(child, at.Child(child)))
+                    yield return item;
+    }
+}
