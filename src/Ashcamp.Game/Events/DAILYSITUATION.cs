@@ -73,23 +73,33 @@ public sealed class DAILYSITUATION : CampStocks
 
     public void ONCA()
     {
+        // A second answer in the same frame finds the situation closed.
+        if (sel != 1) return;
         var row = Situations.All[choice];
-        // Tested on last frame's copies, as every handler does.
+        // Tested on last frame's copies, as every handler does, then paid from the store as it is now.
         if (row.Needs != null && row.Needs(this) < row.Need) return;
-        Apply(row.A);
+        if (!Payment.TryPay(Store, Price(row.A))) return;
+        Gain(row.A);
         Close();
     }
 
     public void ONCB()
     {
-        Apply(Situations.All[choice].B);
+        if (sel != 1) return;
+        var answer = Situations.All[choice].B;
+        if (!Payment.TryPay(Store, Price(answer))) return;
+        Gain(answer);
         Close();
     }
 
-    private void Apply(Change[] changes)
+    /// <summary>What an answer takes: its changes below zero.</summary>
+    private static Cost[] Price(Change[] changes) =>
+        Array.ConvertAll(Array.FindAll(changes, c => c.Amount < 0), c => new Cost(c.Key, -c.Amount));
+
+    private void Gain(Change[] changes)
     {
         foreach (var change in changes)
-            Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
+            if (change.Amount > 0) Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
     }
 
     private void Close()

@@ -28,6 +28,7 @@ public static class CampBuildings
         var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
         var rush = new buyupgrade();
         var built = new List<(SectionParts Parts, BuildingUpgrade Building, Label RushHave)>();
+        var buys = new List<Button>();
 
         foreach (var d in Descriptions())
         {
@@ -41,6 +42,7 @@ public static class CampBuildings
             section.Upgrade.OnClick = building.ONUPGRADE;
             var offer = section.RushOffer(rush.ONBUYY, buyupgrade.Price);
             SetOffer(rush, building.Keys.Flag, offer.Offer);
+            buys.Add(offer.Buy);
             built.Add((parts, building, offer.Have));
         }
 
@@ -52,6 +54,7 @@ public static class CampBuildings
         foreach (var b in built) Guard(guard, b.Building.Keys.Flag, b.Building.UpgradeButton);
         scene.Add(town.Plots, guard);
         scene.Add(town.Plots, rush);
+        scene.Add(town.Plots, new State.BuxOffer { buttons = buys.ToArray() });
 
         foreach (var b in built) b.Parts.Description.More?.Invoke(town, b.Parts);
 
