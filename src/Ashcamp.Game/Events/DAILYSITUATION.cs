@@ -35,6 +35,15 @@ public sealed class DAILYSITUATION : CampStocks
     {
         instance = this;
         time = countdown.Resume(Store, timemasterH.instance!);
+        // A situation drawn before the game was closed (or the camp left) still waits: the same one,
+        // with no new draw, so neither the energy nor the ration comes twice.
+        int stored = Store.GetInt(SaveKeys.SituationChoice);
+        if (Store.GetInt(SaveKeys.SituationWaiting) == 1 && stored >= 0 && stored < Situations.All.Length)
+        {
+            sel = 1;
+            choice = stored;
+            if (Store.GetInt(SaveKeys.Named) == 1) sit.Show();
+        }
     }
 
     public override void OnFrame()
@@ -55,6 +64,8 @@ public sealed class DAILYSITUATION : CampStocks
         {
             choice = Random.Range(0, Situations.All.Length);
             sel = 1;
+            Store.SetInt(SaveKeys.SituationChoice, choice);
+            Store.SetInt(SaveKeys.SituationWaiting, 1);
             sit.Show();
             Store.SetInt(SaveKeys.Energy, 5);
             Store.SetInt(SaveKeys.Food, Store.GetInt(SaveKeys.Food) - sub);
@@ -105,7 +116,10 @@ public sealed class DAILYSITUATION : CampStocks
     private void Close()
     {
         sel = 0;
+        Store.SetInt(SaveKeys.SituationWaiting, 0);
         sit.Hide();
         time = Day;
+        // Stored now too: a game closed before the next frame must not find the old, spent countdown.
+        Store.SetFloat(SaveKeys.SituationTime, time);
     }
 }

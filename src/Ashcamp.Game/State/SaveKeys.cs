@@ -102,6 +102,10 @@ public static class SaveKeys
     // Camp events.
     /// <summary>float: countdown to the next daily situation.</summary>
     public const string SituationTime = "timezz";
+    /// <summary>int: 1 while a drawn daily situation waits for its answer, so a restart shows it again (missing: none waits).</summary>
+    public const string SituationWaiting = "situationwaiting";
+    /// <summary>int: the waiting daily situation, 0 to 9; written when drawn.</summary>
+    public const string SituationChoice = "situationchoice";
     /// <summary>float: countdown of the disaster cycle (warning, then strike).</summary>
     public const string DisasterTime = "timezzz";
     /// <summary>int: 1 while a disaster strike is under way.</summary>
