@@ -182,6 +182,7 @@ public abstract class CraftingLine : Component
     private void Complete(int i)
     {
         Store.SetInt(Keys.Output, Store.GetInt(Keys.Output) + Recipes[i].Yield);
+        Camp.CampNotices.Of(Host)?.Heard(Keys.Flag, Recipes[i].Yield);
         Store.SetInt(Keys.Selections[i], 0);
         Store.SetInt(Keys.Flag, 0);
     }
