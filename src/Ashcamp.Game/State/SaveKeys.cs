@@ -118,6 +118,8 @@ public static class SaveKeys
     // Expeditions.
     /// <summary>int: place of the current expedition, 0 none, 1 to 5 the places.</summary>
     public const string SelectedPlace = "selectedplace";
+    /// <summary>int: place of a fight just lost (1 to 5, -1 unknown), told in the camp and then cleared; 0 none.</summary>
+    public const string LostFight = "lostfight";
     /// <summary>int: scavenge layout of the current visit, 0 to 2.</summary>
     public const string Layout = "choicee";
     /// <summary>int: 1 once the wooden pole is owned.</summary>
