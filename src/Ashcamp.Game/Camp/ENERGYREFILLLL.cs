@@ -17,6 +17,9 @@ public sealed class ENERGYREFILLLL : Component
     /// <summary>The game's identifier at the advert service.</summary>
     public string gameId = "";
     public bool testMode;
+    /// <summary>The refill button: an advert cannot fill a full energy, so it is not offered then.</summary>
+    public Engine.Ui.Button? refill;
+    public string watchCaption = "Watch advert", fullCaption = "Energy is full";
 
     // An answer may still be on its way when the camp is left; the advert was watched all the same,
     // so it goes to the game's store, which outlives the camp.
@@ -29,7 +32,13 @@ public sealed class ENERGYREFILLLL : Component
         Adverts.Initialize(gameId, testMode);
     }
 
-    public override void OnFrame() => energy = Store.GetInt(SaveKeys.Energy);
+    public override void OnFrame()
+    {
+        energy = Store.GetInt(SaveKeys.Energy);
+        if (refill is null) return;
+        refill.Interactable = energy <= 4;
+        refill.Text = energy <= 4 ? watchCaption : fullCaption;
+    }
 
     public override void OnDrop() => dropped = true;
 
