@@ -6,8 +6,9 @@ namespace Ashcamp.Game.Scenes;
 
 /// <summary>
 /// The six buildings of the camp, each read from its description: plot, tab and section, component,
-/// finish-now offer. The buildings run first, then the guard, which has the last word on the upgrade
-/// buttons, then the rush's offers, then whatever a building adds (the harvest), then the views.
+/// finish-now offer. The buildings run first, then the guard, which turns their upgrade buttons off
+/// while any upgrade runs, then the rush's offers, then whatever a building adds (the harvest), then
+/// the views.
 /// </summary>
 public static class CampBuildings
 {
