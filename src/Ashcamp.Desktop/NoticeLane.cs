@@ -18,6 +18,7 @@ internal sealed class NoticeLane
 
     public void Show(string line) => Stack.Show(line);
     public void Tick(float dt) => Stack.Tick(dt);
+    public void Clear() => Stack.Clear();
 
     /// <summary>The box of slot <paramref name="i"/> (0 the newest), in canvas pixels.</summary>
     public static Rectangle Slot(int i)

@@ -22,6 +22,13 @@ internal sealed class NoticeStack
         changed = true;
     }
 
+    /// <summary>Drops every notice: they tell of the camp, and another scene has its own buttons up there.</summary>
+    public void Clear()
+    {
+        items.Clear();
+        changed = true;
+    }
+
     public void Tick(float dt)
     {
         for (int i = items.Count - 1; i >= 0; i--)

@@ -119,6 +119,7 @@ host.SceneLoaded += scene =>
     focus.SceneLoaded(scene);
     pointer.SceneLoaded();
     soundDriver.SceneLoaded();
+    notices.Clear();
     text.Forget();
 };
 
