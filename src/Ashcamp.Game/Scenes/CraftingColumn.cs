@@ -45,7 +45,7 @@ public sealed class CraftingColumn
         Marks = new RecipeMarks
         {
             line = line, amounts = amounts, shortCaptions = captions, ready = Ready,
-            normal = Palette.Rust, warning = Palette.Danger,
+            normal = Palette.Ink, warning = Palette.Danger,
         };
 
         float py = HeadHeight + 6 + 3 * (RowHeight + RowGap) + 2;
@@ -93,14 +93,14 @@ public sealed class CraftingColumn
         Picture(row, "clock", "icon.clock", width - 92, 6, 20, 20);
         Text(row, "length", Length(recipe.Seconds), width - 68, 6, 60, 22, size: 15, align: TextAlign.Right, color: Palette.Slate);
 
-        // Inputs, an arrow, the yield: icon and amount each.
+        // Inputs, an arrow, the yield: icon and amount each. An input the stocks cannot cover turns red.
         float x = 10;
         var amounts = new Label[recipe.Inputs.Length];
         var captions = new string[recipe.Inputs.Length];
         for (int k = 0; k < recipe.Inputs.Length; k++)
         {
             var input = recipe.Inputs[k];
-            (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Rust);
+            (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Ink);
             captions[k] = "Not enough " + Word(input.Key).ToLowerInvariant();
         }
         Text(row, "arrow", "\u2192", x, 34, 18, 26, size: 20, align: TextAlign.Center, color: Palette.Slate, bold: true);
