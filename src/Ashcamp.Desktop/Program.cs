@@ -135,7 +135,7 @@ var renderer = new Renderer(text, pointer, focus);
 var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
-var notices = new Toast();
+var notices = new NoticeLane();
 scenes.Comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
@@ -144,6 +144,7 @@ host.SceneLoaded += scene =>
     focus.SceneLoaded(scene);
     pointer.SceneLoaded();
     soundDriver.SceneLoaded();
+    notices.Clear();
     text.Forget();
 };
 

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Short messages in a stack, newest on top, each fading out after a few seconds. The camp's notices
-/// stand above the menu bar; a message about the save stands at the top, clear of the title's hint and
-/// the creation card's buttons.
+/// Short messages in a stack, newest on top, each fading out after a few seconds. A message about the
+/// save stands at the top, clear of the title's hint and the creation card's buttons; the camp's
+/// notices have a lane of their own (<see cref="NoticeLane"/>).
 /// </summary>
 internal sealed class Toast
 {

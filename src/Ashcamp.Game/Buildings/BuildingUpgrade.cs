@@ -53,9 +53,8 @@ public abstract class BuildingUpgrade : Component
     public virtual int TechStock => 0;
 
     /// <summary>
-    /// The button's state as the offer rules last set it. The guard runs after the buildings and has
-    /// the last word on the button itself, so this is what the rules decided, kept like the button's
-    /// state when no rule applies.
+    /// The button's state as the offer rules last set it, kept like the button's state when no rule
+    /// applies. The guard runs after the buildings and turns the button off while any upgrade runs.
     /// </summary>
     public bool Offered { get; private set; }
 
@@ -117,14 +116,12 @@ public abstract class BuildingUpgrade : Component
         // Two clicks can reach the handler in one frame, both on last frame's copies: the flags in the
         // store tell whether this or any other building's upgrade was paid since.
         if (TimerFlags.AnySet(Store)) return;
-
-        if (row.Workers > 0)
-        {
-            Store.SetInt(SaveKeys.Unemployed, Store.GetInt(SaveKeys.Unemployed) - row.Workers);
-            Store.SetInt(SaveKeys.Employed, Store.GetInt(SaveKeys.Employed) + row.Workers);
-        }
-        if (row.Tech > 0) Store.SetInt(SaveKeys.Tech, Store.GetInt(SaveKeys.Tech) - row.Tech);
-        if (row.Scrap > 0) Store.SetInt(SaveKeys.Scrap, Store.GetInt(SaveKeys.Scrap) - row.Scrap);
+        // A recipe paid in the same frame may have taken the scrap or the workers these copies counted.
+        if (!Payment.TryPay(Store, [
+                new Cost(SaveKeys.Unemployed, row.Workers, SaveKeys.Employed),
+                new Cost(SaveKeys.Tech, row.Tech),
+                new Cost(SaveKeys.Scrap, row.Scrap)]))
+            return;
         Store.SetInt(Keys.Flag, 1);
         maxtime = row.Seconds;
         time = row.Seconds;
@@ -135,7 +132,7 @@ public abstract class BuildingUpgrade : Component
     {
         var row = Table[k];
         if (k == 0) WriteLabels(k, OfferRule.FirstLevel);
-        if (Lacking == Shortfall.None && OthersIdle)
+        if (Lacking == Shortfall.None && OthersIdle && MeetsNeed(k))
         {
             SetOffered(true);
             WriteLabels(k, OfferRule.Offered);
@@ -143,6 +140,8 @@ public abstract class BuildingUpgrade : Component
         if ((Lacking & Shortfall.Scrap) != 0) Refuse(k, OfferRule.ShortOfScrap);
         if ((Lacking & Shortfall.Tech) != 0) Refuse(k, OfferRule.ShortOfTech);
         if ((Lacking & Shortfall.Workers) != 0) Refuse(k, OfferRule.ShortOfWorkers);
+        // The handler would refuse without the town hall it needs, so the button is not offered either.
+        if (!MeetsNeed(k)) Refuse(k, OfferRule.ShortOfNeed);
     }
 
     protected void Refuse(int k, OfferRule rule)

@@ -6,8 +6,8 @@ namespace Ashcamp.Game.Buildings;
 
 /// <summary>
 /// Lets one building upgrade run at a time: while any timer flag is set the six upgrade buttons are
-/// off, and when none is set they are on. It runs after the buildings, so its word is the one shown;
-/// a press the camp cannot pay does nothing, and the card marks what is short.
+/// off. With none set it leaves each button to its own building's offer rules, so an upgrade the camp
+/// cannot pay is never offered; the card marks what is short.
 /// </summary>
 public sealed class ONEATATIMEUPGRADE : Component
 {
@@ -26,18 +26,16 @@ public sealed class ONEATATIMEUPGRADE : Component
         timerf = Store.GetInt(SaveKeys.TimerWall);
 
         bool any = timera == 1 || timerb == 1 || timerc == 1 || timerd == 1 || timere == 1 || timerf == 1;
-        bool none = timera == 0 && timerb == 0 && timerc == 0 && timerd == 0 && timere == 0 && timerf == 0;
-        if (any) Set(false);
-        if (none) Set(true);
+        if (any) Off();
     }
 
-    private void Set(bool interactable)
+    private void Off()
     {
-        A.Interactable = interactable;
-        B.Interactable = interactable;
-        C.Interactable = interactable;
-        D.Interactable = interactable;
-        E.Interactable = interactable;
-        F.Interactable = interactable;
+        A.Interactable = false;
+        B.Interactable = false;
+        C.Interactable = false;
+        D.Interactable = false;
+        E.Interactable = false;
+        F.Interactable = false;
     }
 }

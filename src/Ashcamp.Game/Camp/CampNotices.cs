@@ -6,9 +6,10 @@ using Ashcamp.Game.State;
 namespace Ashcamp.Game.Camp;
 
 /// <summary>
-/// Watches the store from one frame to the next and tells what changed, by the notice table. On the
-/// first frame of the camp after the game was closed for more than a minute, the lines go to the
-/// away card instead of notices.
+/// Watches the store from one frame to the next and tells what changed, by the notice table. A rule
+/// that knows what it did says so (<see cref="Heard"/>): a recipe's yield, a strike's bill. Those are
+/// told as they happened, whatever else moved the same stock in that frame. On the first frame of the
+/// camp after the game was closed for more than a minute, the lines go to the away card instead.
 /// </summary>
 public sealed class CampNotices
 {
@@ -22,6 +23,8 @@ public sealed class CampNotices
     private int framesInScene;
     private string savedMoment = "";
     private readonly List<string> lines = new();
+    private readonly Dictionary<string, int> heard = new();
+    private readonly List<string> told = new();
 
     public CampNotices(GameHost host, IReadOnlyList<Watch>? table = null)
     {
@@ -33,6 +36,19 @@ public sealed class CampNotices
         host.FrameStepped += Stepped;
         host.SceneLoaded += Loaded;
     }
+
+    /// <summary>The notices of the game a component runs in (none for a test catalog).</summary>
+    public static CampNotices? Of(GameHost host) => Comforts.Of(host)?.Notices;
+
+    /// <summary>
+    /// A rule's own account of this frame: <paramref name="amount"/> added under <paramref name="key"/>
+    /// (a recipe's yield under its timer flag, a strike's take under each stock, 0 under the strike's key
+    /// for a strike that took nothing).
+    /// </summary>
+    public void Heard(string key, int amount) => heard[key] = heard.GetValueOrDefault(key) + amount;
+
+    /// <summary>A line no key change tells, told after this frame's lines.</summary>
+    public void Tell(string line) => told.Add(line);
 
     /// <summary>A line to show now, newest last.</summary>
     public event Action<string>? Posted;
@@ -52,8 +68,12 @@ public sealed class CampNotices
     {
         framesInScene++;
         var now = next.Fill(host.Store, keys);
-        NoticeReader.Read(table, last, now, lines);
+        NoticeReader.Read(table, last, now, lines, heard);
         (last, next) = (now, last);
+        // The wipe's frame tells nothing, not even what a rule said.
+        if (lines.Count > 0 || now.Int(SaveKeys.Named) == 1) lines.AddRange(told);
+        heard.Clear();
+        told.Clear();
         if (lines.Count == 0) return;
 
         if (AwayFor() is TimeSpan away && host.Find<AwayReport>() is { } report)

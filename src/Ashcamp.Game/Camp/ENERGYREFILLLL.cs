@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Game.State;
 
@@ -16,13 +17,28 @@ public sealed class ENERGYREFILLLL : Component
     /// <summary>The game's identifier at the advert service.</summary>
     public string gameId = "";
     public bool testMode;
+    /// <summary>The refill button: an advert cannot fill a full energy, so it is not offered then.</summary>
+    public Engine.Ui.Button? refill;
+    public string watchCaption = "Watch advert", fullCaption = "Energy is full";
 
-    // An answer may still be on its way when the camp is left; it then belongs to no live camp.
+    // An answer may still be on its way when the camp is left; the advert was watched all the same,
+    // so it goes to the game's store, which outlives the camp.
     private bool dropped;
+    private SaveStore? home;
 
-    public override void OnCreate() => Adverts.Initialize(gameId, testMode);
+    public override void OnCreate()
+    {
+        home = Store;
+        Adverts.Initialize(gameId, testMode);
+    }
 
-    public override void OnFrame() => energy = Store.GetInt(SaveKeys.Energy);
+    public override void OnFrame()
+    {
+        energy = Store.GetInt(SaveKeys.Energy);
+        if (refill is null) return;
+        refill.Interactable = energy <= 4;
+        refill.Text = energy <= 4 ? watchCaption : fullCaption;
+    }
 
     public override void OnDrop() => dropped = true;
 
@@ -30,8 +46,15 @@ public sealed class ENERGYREFILLLL : Component
 
     public void HandleShowResult(AdvertResult sr)
     {
-        if (dropped) return;
+        if (sr != AdvertResult.Finished) return;
+        if (dropped)
+        {
+            // No camp to take a copy from: the store decides, unless the camp was deleted meanwhile.
+            if (home != null && home.GetInt(SaveKeys.Named) == 1 && home.GetInt(SaveKeys.Energy) <= 4)
+                home.SetInt(SaveKeys.Energy, 5);
+            return;
+        }
         // Sets, never adds: last frame's copy decides, so two results at once still give 5.
-        if (sr == AdvertResult.Finished && energy <= 4) Store.SetInt(SaveKeys.Energy, 5);
+        if (energy <= 4) Store.SetInt(SaveKeys.Energy, 5);
     }
 }

@@ -9,8 +9,13 @@ public static class NoticeReader
     public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after) =>
         Read(table, before, after, new List<string>());
 
-    /// <summary>The same into a list of the caller's, emptied first, so a quiet frame allocates nothing.</summary>
-    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after, List<string> lines)
+    /// <summary>
+    /// The same into a list of the caller's, emptied first, so a quiet frame allocates nothing. What the
+    /// rules said they did (<paramref name="heard"/>) wins over the change of a stock, which another
+    /// event of the same frame may have moved too.
+    /// </summary>
+    public static List<string> Read(IReadOnlyList<Watch> table, StoreSnapshot before, StoreSnapshot after, List<string> lines,
+        IReadOnlyDictionary<string, int>? heard = null)
     {
         lines.Clear();
         // A frame that took the camp's name away wiped the save: that is no news about the camp.
@@ -27,7 +32,8 @@ public static class NoticeReader
                     lines.Add(Format(watch.Text, now));
                     break;
                 case NoticeKind.Done when was == 1 && now == 0:
-                    int gain = after.Int(watch.Other) - before.Int(watch.Other);
+                    int gain = heard != null && heard.TryGetValue(key, out int yield)
+                        ? yield : after.Int(watch.Other) - before.Int(watch.Other);
                     if (gain > 0) lines.Add(Format(watch.Text, gain));
                     break;
                 case NoticeKind.RunsOut when before.Float(key) > 0 && after.Float(key) <= 0 && after.Int(watch.Other) >= 1:
@@ -37,7 +43,7 @@ public static class NoticeReader
                     lines.Add(watch.Text);
                     break;
                 case NoticeKind.Ends when was == watch.Value && now == 0:
-                    string losses = Losses(before, after);
+                    string losses = Losses(before, after, heard);
                     lines.Add(losses.Length == 0 ? watch.Else : string.Format(CultureInfo.InvariantCulture, watch.Text, losses));
                     break;
             }
@@ -46,12 +52,13 @@ public static class NoticeReader
     }
 
     // "20 food", "30 food and 40 water".
-    private static string Losses(StoreSnapshot before, StoreSnapshot after)
+    private static string Losses(StoreSnapshot before, StoreSnapshot after, IReadOnlyDictionary<string, int>? heard)
     {
         var parts = new List<string>();
+        bool billed = heard != null && heard.ContainsKey(SaveKeys.StrikeKind);
         foreach (var (key, name) in NoticeTable.Losses)
         {
-            int lost = before.Int(key) - Math.Max(0, after.Int(key));
+            int lost = billed ? heard!.GetValueOrDefault(key) : before.Int(key) - Math.Max(0, after.Int(key));
             if (lost > 0) parts.Add($"{lost.ToString(CultureInfo.InvariantCulture)} {name}");
         }
         return parts.Count switch

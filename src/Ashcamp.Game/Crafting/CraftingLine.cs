@@ -67,6 +67,8 @@ public abstract class CraftingLine : Component
     protected abstract void ReadInputs();
     /// <summary>This frame's copy of an input key.</summary>
     protected abstract int Copy(string key);
+    /// <summary>This frame's copy of an input key, for the card that marks what is short.</summary>
+    public int Have(string key) => Copy(key);
 
     public override void OnStart()
     {
@@ -106,7 +108,7 @@ public abstract class CraftingLine : Component
     }
 
     /// <summary>Whether the last frame's copies cover every input of the recipe.</summary>
-    private bool Affords(Recipe recipe)
+    public bool Affords(Recipe recipe)
     {
         foreach (var input in recipe.Inputs)
             if (Copy(input.Key) < input.Amount) return false;
@@ -148,7 +150,8 @@ public abstract class CraftingLine : Component
             for (int i = 0; i < Count; i++)
             {
                 bool open = science >= Recipes[i].Unlock;
-                if (open && Timerstart == 0) Start(i).Interactable = true;
+                // A recipe the stocks cannot pay is not offered; its row marks what is short.
+                if (open && Timerstart == 0) Start(i).Interactable = Affords(Recipes[i]);
                 if (open) Cover(i).Hide();
                 else Start(i).Interactable = false;
             }
@@ -161,7 +164,9 @@ public abstract class CraftingLine : Component
         if (Store.GetInt(Keys.Flag) == 1) return;
 
         var recipe = Recipes[i];
-        if (!Affords(recipe))
+        // Last frame's copies first, as the line always tested; then the store, which a building or
+        // another line may have paid from since.
+        if (!Affords(recipe) || !Payment.TryPay(Store, recipe.Costs))
         {
             @not.Show();
             StartTimer(Timer());
@@ -172,16 +177,12 @@ public abstract class CraftingLine : Component
         maxtime = recipe.Seconds;
         Store.SetInt(Keys.Flag, 1);
         Store.SetInt(Keys.Selections[i], 1);
-        foreach (var input in recipe.Inputs)
-        {
-            Store.SetInt(input.Key, Store.GetInt(input.Key) - input.Amount);
-            if (input.To != null) Store.SetInt(input.To, Store.GetInt(input.To) + input.Amount);
-        }
     }
 
     private void Complete(int i)
     {
         Store.SetInt(Keys.Output, Store.GetInt(Keys.Output) + Recipes[i].Yield);
+        Camp.CampNotices.Of(Host)?.Heard(Keys.Flag, Recipes[i].Yield);
         Store.SetInt(Keys.Selections[i], 0);
         Store.SetInt(Keys.Flag, 0);
     }

@@ -35,6 +35,15 @@ public sealed class DAILYSITUATION : CampStocks
     {
         instance = this;
         time = countdown.Resume(Store, timemasterH.instance!);
+        // A situation drawn before the game was closed (or the camp left) still waits: the same one,
+        // with no new draw, so neither the energy nor the ration comes twice.
+        int stored = Store.GetInt(SaveKeys.SituationChoice);
+        if (Store.GetInt(SaveKeys.SituationWaiting) == 1 && stored >= 0 && stored < Situations.All.Length)
+        {
+            sel = 1;
+            choice = stored;
+            if (Store.GetInt(SaveKeys.Named) == 1) sit.Show();
+        }
     }
 
     public override void OnFrame()
@@ -55,6 +64,8 @@ public sealed class DAILYSITUATION : CampStocks
         {
             choice = Random.Range(0, Situations.All.Length);
             sel = 1;
+            Store.SetInt(SaveKeys.SituationChoice, choice);
+            Store.SetInt(SaveKeys.SituationWaiting, 1);
             sit.Show();
             Store.SetInt(SaveKeys.Energy, 5);
             Store.SetInt(SaveKeys.Food, Store.GetInt(SaveKeys.Food) - sub);
@@ -73,29 +84,42 @@ public sealed class DAILYSITUATION : CampStocks
 
     public void ONCA()
     {
+        // A second answer in the same frame finds the situation closed.
+        if (sel != 1) return;
         var row = Situations.All[choice];
-        // Tested on last frame's copies, as every handler does.
+        // Tested on last frame's copies, as every handler does, then paid from the store as it is now.
         if (row.Needs != null && row.Needs(this) < row.Need) return;
-        Apply(row.A);
+        if (!Payment.TryPay(Store, Price(row.A))) return;
+        Gain(row.A);
         Close();
     }
 
     public void ONCB()
     {
-        Apply(Situations.All[choice].B);
+        if (sel != 1) return;
+        var answer = Situations.All[choice].B;
+        if (!Payment.TryPay(Store, Price(answer))) return;
+        Gain(answer);
         Close();
     }
 
-    private void Apply(Change[] changes)
+    /// <summary>What an answer takes: its changes below zero.</summary>
+    private static Cost[] Price(Change[] changes) =>
+        Array.ConvertAll(Array.FindAll(changes, c => c.Amount < 0), c => new Cost(c.Key, -c.Amount));
+
+    private void Gain(Change[] changes)
     {
         foreach (var change in changes)
-            Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
+            if (change.Amount > 0) Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
     }
 
     private void Close()
     {
         sel = 0;
+        Store.SetInt(SaveKeys.SituationWaiting, 0);
         sit.Hide();
         time = Day;
+        // Stored now too: a game closed before the next frame must not find the old, spent countdown.
+        Store.SetFloat(SaveKeys.SituationTime, time);
     }
 }

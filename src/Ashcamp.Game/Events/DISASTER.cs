@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Events;
@@ -67,6 +68,8 @@ public sealed class DISASTER : CampStocks
             sstorm.Enabled = false;
             wwar.Enabled = false;
             stormAlert.Hide();
+            storm.Hide();
+            war.Hide();
         }
 
         if (time <= 0 && disstart == 0 && named == 1)
@@ -125,11 +128,14 @@ public sealed class DISASTER : CampStocks
     private void EndStorm()
     {
         Store.SetInt(SaveKeys.StrikeKind, 0);
+        Billed();
         if (gasmasks >= StormMasks) Take(SaveKeys.GasMasks, StormMasks);
         else if (food >= StormFood) Take(SaveKeys.Food, StormFood);
-        else Store.SetInt(SaveKeys.Food, 0);
+        else TakeAll(SaveKeys.Food);
         sstorm.Enabled = false;
         stormAlert.Hide();
+        // The strike is over: its scenery goes with the alert.
+        storm.Hide();
         time = Cycle;
     }
 
@@ -137,6 +143,7 @@ public sealed class DISASTER : CampStocks
     private void EndRaid()
     {
         Store.SetInt(SaveKeys.StrikeKind, 0);
+        Billed();
         if (weapons >= RaidWeapons)
         {
             Take(SaveKeys.Weapons, RaidWeapons);
@@ -144,14 +151,28 @@ public sealed class DISASTER : CampStocks
         else
         {
             if (food >= RaidFood) Take(SaveKeys.Food, RaidFood);
-            else Store.SetInt(SaveKeys.Food, 0);
+            else TakeAll(SaveKeys.Food);
             if (water >= RaidWater) Take(SaveKeys.Water, RaidWater);
-            else Store.SetInt(SaveKeys.Water, 0);
+            else TakeAll(SaveKeys.Water);
         }
         wwar.Enabled = false;
         stormAlert.Hide();
+        war.Hide();
         time = Cycle;
     }
 
-    private void Take(string key, int amount) => Store.SetInt(key, Store.GetInt(key) - amount);
+    // The camp's notices tell the bill as the strike took it, not as the stocks moved in that frame.
+    private void Billed() => CampNotices.Of(Host)?.Heard(SaveKeys.StrikeKind, 0);
+
+    private void Take(string key, int amount)
+    {
+        Store.SetInt(key, Store.GetInt(key) - amount);
+        CampNotices.Of(Host)?.Heard(key, amount);
+    }
+
+    private void TakeAll(string key)
+    {
+        CampNotices.Of(Host)?.Heard(key, Math.Max(0, Store.GetInt(key)));
+        Store.SetInt(key, 0);
+    }
 }

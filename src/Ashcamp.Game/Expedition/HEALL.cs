@@ -19,9 +19,7 @@ public sealed class HEALL : Component
     public void ONHEAL()
     {
         // Two clicks before the next frame must not spend a medicine the camp does not have.
-        int stored = Store.GetInt(SaveKeys.Medicine);
-        if (stored <= 0) return;
+        if (!Payment.TryPay(Store, SaveKeys.Medicine, 1)) return;
         Store.SetInt(SaveKeys.PlayerHp, Store.GetInt(SaveKeys.MaxPlayerHp));
-        Store.SetInt(SaveKeys.Medicine, stored - 1);
     }
 }

@@ -35,8 +35,8 @@ public sealed class MAP : Component
         // The camp's entry clears the place; a place already written means this frame set out once
         // already (two clicks before the load), and a second departure must not take a second energy.
         if (Store.GetInt(SaveKeys.SelectedPlace) != 0) return;
+        if (!Payment.TryPay(Store, SaveKeys.Energy, 1)) return;
         LoadScene(scene);
         Store.SetInt(SaveKeys.SelectedPlace, place);
-        Store.SetInt(SaveKeys.Energy, Store.GetInt(SaveKeys.Energy) - 1);
     }
 }

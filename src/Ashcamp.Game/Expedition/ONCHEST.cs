@@ -11,7 +11,7 @@ namespace Ashcamp.Game.Expedition;
 /// </summary>
 public sealed class ONCHEST : Component
 {
-    public const int ChestBux = 25;
+    public const int ChestBux = 50;
 
     public Button attack = null!;
     public Panel menu = null!;

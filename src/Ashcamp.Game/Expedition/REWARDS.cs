@@ -8,12 +8,12 @@ namespace Ashcamp.Game.Expedition;
 
 /// <summary>
 /// The payout of a won fight, once: food and water drawn when the fight starts, experience by level
-/// band, a bux, and with luck a weapon. Its panel's done button goes home.
+/// band, five bux, and with luck a weapon. Its panel's done button goes home.
 /// </summary>
 public sealed class REWARDS : Component
 {
     /// <summary>The bux a won fight pays besides its rewards; it rides on <see cref="rewarded"/>.</summary>
-    public const int WinBux = 1;
+    public const int WinBux = 5;
 
     public Label food = null!;
     public Label water = null!;

@@ -48,7 +48,16 @@ public sealed class banditattack : Component
             bbird.SetTrigger("walk");
             StartTimer(Timer());
         }
-        if (Store.GetInt(SaveKeys.PlayerHp) <= 0) LoadScene(SceneName.Town);
+        if (Store.GetInt(SaveKeys.PlayerHp) <= 0)
+        {
+            // The camp loads at once; it tells the player why (kept in the save, so a kill now loses nothing).
+            if (Store.GetInt(SaveKeys.LostFight) == 0)
+            {
+                int place = Store.GetInt(SaveKeys.SelectedPlace);
+                Store.SetInt(SaveKeys.LostFight, place != 0 ? place : -1);
+            }
+            LoadScene(SceneName.Town);
+        }
     }
 
     public IEnumerator Timer()

@@ -6,8 +6,9 @@ namespace Ashcamp.Game.Scenes;
 
 /// <summary>
 /// The six buildings of the camp, each read from its description: plot, tab and section, component,
-/// finish-now offer. The buildings run first, then the guard, which has the last word on the upgrade
-/// buttons, then the rush's offers, then whatever a building adds (the harvest), then the views.
+/// finish-now offer. The buildings run first, then the guard, which turns their upgrade buttons off
+/// while any upgrade runs, then the rush's offers, then whatever a building adds (the harvest), then
+/// the views.
 /// </summary>
 public static class CampBuildings
 {
@@ -28,6 +29,7 @@ public static class CampBuildings
         var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
         var rush = new buyupgrade();
         var built = new List<(SectionParts Parts, BuildingUpgrade Building, Label RushHave)>();
+        var buys = new List<Button>();
 
         foreach (var d in Descriptions())
         {
@@ -41,6 +43,7 @@ public static class CampBuildings
             section.Upgrade.OnClick = building.ONUPGRADE;
             var offer = section.RushOffer(rush.ONBUYY, buyupgrade.Price);
             SetOffer(rush, building.Keys.Flag, offer.Offer);
+            buys.Add(offer.Buy);
             built.Add((parts, building, offer.Have));
         }
 
@@ -52,6 +55,7 @@ public static class CampBuildings
         foreach (var b in built) Guard(guard, b.Building.Keys.Flag, b.Building.UpgradeButton);
         scene.Add(town.Plots, guard);
         scene.Add(town.Plots, rush);
+        scene.Add(town.Plots, new State.BuxOffer { buttons = buys.ToArray() });
 
         foreach (var b in built) b.Parts.Description.More?.Invoke(town, b.Parts);
 

@@ -47,8 +47,12 @@ public static class CampCrafting
         columns[5].Rush.OnClick = rush.SOLDIER;
         // After the lines, so a control goes with the recipe it finished.
         scene.Add(town.Panels, rush);
+        scene.Add(town.Panels, new BuxOffer { buttons = columns.Select(c => c.Rush).ToArray(), sayShort = true });
         foreach (var column in columns)
+        {
             scene.Add(town.Panels, new RecipeUnderWay { line = column.Line, caption = column.Making });
+            scene.Add(town.Panels, column.Marks);
+        }
     }
 
     private static CraftingColumn[] Columns(Panel card, string building,

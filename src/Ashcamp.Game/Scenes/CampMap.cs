@@ -52,5 +52,6 @@ public static class CampMap
         map.scavenger.Interactable = false;
         town.Scene.Add(town.Panels, map);
         town.Scene.Add(town.Panels, route);
+        town.Scene.Add(town.Panels, new LostFightNotice());
     }
 }

@@ -201,7 +201,7 @@ public static class CampStorage
         Text(card, "text", "Each expedition costs 1 energy. Watch a short advert to the end and your energy fills up to 5.",
             32, 170, 436, 66, size: 18, wrap: true);
         var refill = new ENERGYREFILLLL { gameId = AdvertSetting.GameId(), testMode = false };
-        Button(card, "refill", "Watch advert", 32, 252, 436, 60, refill.REFILLEN, size: 22, icon: "icon.energy");
+        refill.refill = Button(card, "refill", refill.watchCaption, 32, 252, 436, 60, refill.REFILLEN, size: 22, icon: "icon.energy");
 
         // Created with the camp, not with the card: the service is set up on every load of the camp.
         town.Scene.Add(town.Panels, refill);

@@ -38,8 +38,15 @@ public sealed class CraftingColumn
         Text(line.@not, "text", shortage, 8, 12, width - 16, 24, size: 17, align: TextAlign.Center,
             color: Palette.Bone, bold: true);
 
+        var amounts = new Label[CraftingLine.Count][];
+        var captions = new string[CraftingLine.Count][];
         for (int i = 0; i < CraftingLine.Count; i++)
-            Row(root, i, HeadHeight + 6 + i * (RowHeight + RowGap), width, line, building);
+            (amounts[i], captions[i]) = Row(root, i, HeadHeight + 6 + i * (RowHeight + RowGap), width, line, building);
+        Marks = new RecipeMarks
+        {
+            line = line, amounts = amounts, shortCaptions = captions, ready = Ready,
+            normal = Palette.Ink, warning = Palette.Danger,
+        };
 
         float py = HeadHeight + 6 + 3 * (RowHeight + RowGap) + 2;
         var idle = Fill(root, "idle", Palette.BoneDark.WithAlpha(0.35f), 0, py, width, ProgressHeight, radius: 12);
@@ -58,6 +65,10 @@ public sealed class CraftingColumn
     }
 
     public CraftingLine Line { get; }
+    /// <summary>Marks on the rows what the stocks cannot cover; the camp adds it after the line.</summary>
+    public RecipeMarks Marks { get; }
+
+    private const string Ready = "Craft";
     public Panel Root { get; }
     /// <summary>The progress panel's heading; says what is being made.</summary>
     public Label Making { get; }
@@ -74,7 +85,7 @@ public sealed class CraftingColumn
         _ => (seconds / 3600).ToString(CultureInfo.InvariantCulture) + " hours",
     };
 
-    private static void Row(Panel root, int i, float y, float width, CraftingLine line, string building)
+    private static (Label[] Amounts, string[] Captions) Row(Panel root, int i, float y, float width, CraftingLine line, string building)
     {
         var recipe = line.Recipes[i];
         var row = Fill(root, "recipe" + Letters[i], Palette.BoneDark.WithAlpha(0.55f), 0, y, width, RowHeight, radius: 12);
@@ -82,16 +93,20 @@ public sealed class CraftingColumn
         Picture(row, "clock", "icon.clock", width - 92, 6, 20, 20);
         Text(row, "length", Length(recipe.Seconds), width - 68, 6, 60, 22, size: 15, align: TextAlign.Right, color: Palette.Slate);
 
-        // Inputs, an arrow, the yield: icon and amount each.
+        // Inputs, an arrow, the yield: icon and amount each. An input the stocks cannot cover turns red.
         float x = 10;
-        foreach (var input in recipe.Inputs)
+        var amounts = new Label[recipe.Inputs.Length];
+        var captions = new string[recipe.Inputs.Length];
+        for (int k = 0; k < recipe.Inputs.Length; k++)
         {
-            x = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Rust);
+            var input = recipe.Inputs[k];
+            (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Ink);
+            captions[k] = "Not enough " + Word(input.Key).ToLowerInvariant();
         }
         Text(row, "arrow", "\u2192", x, 34, 18, 26, size: 20, align: TextAlign.Center, color: Palette.Slate, bold: true);
         Amount(row, "out", line.Keys.Output, "+ " + Number(recipe.Yield), x + 20, Palette.OliveDark);
 
-        var start = Button(row, "start", "Craft", 10, 64, width - 20, 34, null, size: 17);
+        var start = Button(row, "start", Ready, 10, 64, width - 20, 34, null, size: 17);
         start.Interactable = false; // the line offers it from its first frame on
         Action handler = i switch { 0 => line.OnCA, 1 => line.OnCB, _ => line.OnCC };
         start.OnClick = handler;
@@ -108,15 +123,16 @@ public sealed class CraftingColumn
             case 1: line.Mbb = start; line.Mb = cover; break;
             default: line.Mcc = start; line.Mc = cover; break;
         }
+        return (amounts, captions);
     }
 
-    private static float Amount(Panel row, string name, string key, string text, float x, Rgba color)
+    private static (float X, Label Amount) Amount(Panel row, string name, string key, string text, float x, Rgba color)
     {
         var icon = Picture(row, name, Icon(key), x, 34, 26, 26);
         icon.Hint = Word(key);
         float w = 9 * text.Length;
-        Text(row, name + ".amount", text, x + 28, 36, w, 24, size: 16, color: color, bold: true);
-        return x + 28 + w + 4;
+        var amount = Text(row, name + ".amount", text, x + 28, 36, w, 24, size: 16, color: color, bold: true);
+        return (x + 28 + w + 4, amount);
     }
 
     /// <summary>What an icon stands for, in the pointer's tooltip.</summary>

@@ -44,6 +44,6 @@ public static class FarmDescription
         var farming = town.Scene.Add(root, new FARMING { carrot = crop, carrota = harvested, amount = amount });
         var tap = Button(crop, "harvest", "", 0, 0, 92, 92, farming.ONFARM, ButtonStyle.Invisible);
         tap.Hint = "Harvest";
-        town.Scene.Add(root, new HarvestView { crop = crop, feedback = harvested, bubble = bubble });
+        town.Scene.Add(root, new HarvestView { crop = crop, bubble = bubble });
     }
 }

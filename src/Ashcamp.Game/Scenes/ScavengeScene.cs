@@ -51,7 +51,8 @@ public static class ScavengeScene
             [[('s', 300, 520), ('w', 620, 470), ('s', 940, 550)],
              [('w', 240, 560), ('s', 500, 500), ('s', 760, 560), ('w', 1010, 480)],
              [('s', 380, 540), ('s', 640, 480), ('w', 900, 530)]]);
-        Door(view.bandit, "enter", "Search the shack", 420, 420, view.ONBANDITENTER);
+        // Right of the wreck and above the piles, so no found panel lies under it.
+        Door(view.bandit, "enter", "Search the shack", 545, 400, view.ONBANDITENTER);
         Leave(view.banditin, view.ONBANDITEXIT);
 
         // The cafe: a wreck in the lot, the diner to search.
@@ -77,7 +78,7 @@ public static class ScavengeScene
             [[('s', 280, 540), ('s', 560, 480), ('w', 860, 520)],
              [('w', 300, 480), ('s', 560, 560), ('s', 980, 520)],
              [('s', 240, 500), ('s', 520, 560), ('w', 800, 480), ('s', 1040, 560)]]);
-        Door(view.gas, "enter", "Search the kiosk", 980, 440, view.ONGASENTER);
+        Door(view.gas, "enter", "Search the kiosk", 1000, 410, view.ONGASENTER);
         Leave(view.gasin, view.ONGASEXIT);
 
         // The docks have no building: what lies on the quay is all there is.

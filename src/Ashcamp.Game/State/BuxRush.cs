@@ -16,11 +16,10 @@ public static class BuxRush
         else if (flag == 0) offer.Hide();
     }
 
-    /// <summary>Pays the price from the stored balance when last frame's copy could afford it.</summary>
-    public static bool Pay(SaveStore store, int buxCopy)
-    {
-        if (buxCopy < Price) return false;
-        store.SetInt(SaveKeys.Bux, store.GetInt(SaveKeys.Bux) - Price);
-        return true;
-    }
+    /// <summary>Whether a balance can pay the price: below it the finish-now button is not offered.</summary>
+    public static bool Affords(int bux) => bux >= Price;
+
+    /// <summary>Pays the price when last frame's copy could afford it and the stored balance still can.</summary>
+    public static bool Pay(SaveStore store, int buxCopy) =>
+        Affords(buxCopy) && Payment.TryPay(store, SaveKeys.Bux, Price);
 }

@@ -102,6 +102,10 @@ public static class SaveKeys
     // Camp events.
     /// <summary>float: countdown to the next daily situation.</summary>
     public const string SituationTime = "timezz";
+    /// <summary>int: 1 while a drawn daily situation waits for its answer, so a restart shows it again (missing: none waits).</summary>
+    public const string SituationWaiting = "situationwaiting";
+    /// <summary>int: the waiting daily situation, 0 to 9; written when drawn.</summary>
+    public const string SituationChoice = "situationchoice";
     /// <summary>float: countdown of the disaster cycle (warning, then strike).</summary>
     public const string DisasterTime = "timezzz";
     /// <summary>int: 1 while a disaster strike is under way.</summary>
@@ -114,6 +118,8 @@ public static class SaveKeys
     // Expeditions.
     /// <summary>int: place of the current expedition, 0 none, 1 to 5 the places.</summary>
     public const string SelectedPlace = "selectedplace";
+    /// <summary>int: place of a fight just lost (1 to 5, -1 unknown), told in the camp and then cleared; 0 none.</summary>
+    public const string LostFight = "lostfight";
     /// <summary>int: scavenge layout of the current visit, 0 to 2.</summary>
     public const string Layout = "choicee";
     /// <summary>int: 1 once the wooden pole is owned.</summary>

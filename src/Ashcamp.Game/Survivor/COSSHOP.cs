@@ -65,9 +65,7 @@ public sealed class COSSHOP : Component
     {
         if (sold != 0 || bux < Price) return;
         if (Store.GetInt(key) != 0) return;
-        int balance = Store.GetInt(SaveKeys.Bux);
-        if (balance < Price) return;
-        Store.SetInt(SaveKeys.Bux, balance - Price);
+        if (!Payment.TryPay(Store, SaveKeys.Bux, Price)) return;
         Store.SetInt(key, 1);
     }
 }

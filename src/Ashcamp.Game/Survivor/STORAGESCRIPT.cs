@@ -6,7 +6,8 @@ namespace Ashcamp.Game.Survivor;
 
 /// <summary>
 /// The storage card: a button per weapon and per mask, each storing its code. Weapons are offered once
-/// found; the mask buttons follow only which mask is worn, and the lock panels hide once an item is owned.
+/// found and masks once bought; the worn mask is not offered again, and the lock panels hide once an
+/// item is owned.
 /// </summary>
 public sealed class STORAGESCRIPT : Component
 {
@@ -68,13 +69,13 @@ public sealed class STORAGESCRIPT : Component
         if (skull == 1) F.Hide();
         if (clown == 1) G.Hide();
 
-        // Only the worn mask is refused; owning does not enter into it.
+        // A mask is worn only once bought, and the one worn is not offered again.
         if (mequip >= 0 && mequip <= 3)
         {
             nomask.Interactable = mequip != 0;
-            mgas.Interactable = mequip != 1;
-            mskull.Interactable = mequip != 2;
-            mclown.Interactable = mequip != 3;
+            mgas.Interactable = gasmask == 1 && mequip != 1;
+            mskull.Interactable = skull == 1 && mequip != 2;
+            mclown.Interactable = clown == 1 && mequip != 3;
         }
     }
 
@@ -98,7 +99,12 @@ public sealed class STORAGESCRIPT : Component
     public void ONAXE() => Store.SetInt(SaveKeys.Equip, 4);
     public void ONBUZZSAW() => Store.SetInt(SaveKeys.Equip, 5);
     public void ONNOMASK() => Store.SetInt(SaveKeys.MaskEquip, 0);
-    public void ONGAS() => Store.SetInt(SaveKeys.MaskEquip, 1);
-    public void ONSKULL() => Store.SetInt(SaveKeys.MaskEquip, 2);
-    public void ONCLOWN() => Store.SetInt(SaveKeys.MaskEquip, 3);
+    public void ONGAS() => Wear(SaveKeys.CosGas, 1);
+    public void ONSKULL() => Wear(SaveKeys.CosSkull, 2);
+    public void ONCLOWN() => Wear(SaveKeys.CosClown, 3);
+
+    private void Wear(string bought, int mask)
+    {
+        if (Store.GetInt(bought) == 1) Store.SetInt(SaveKeys.MaskEquip, mask);
+    }
 }

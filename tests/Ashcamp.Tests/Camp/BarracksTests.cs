@@ -35,15 +35,16 @@ public class BarracksTests
         BuildingFixture.RefusesOneShort("barracks", BarracksLevel, level, scrap, workers, tech, shortKey, hall: 1);
 
     [Fact]
-    public void With_the_town_hall_unbuilt_the_notice_shows_and_the_first_upgrade_pays_nothing_though_offered()
+    public void With_the_town_hall_unbuilt_the_notice_shows_and_the_first_upgrade_is_not_offered_and_pays_nothing()
     {
         var game = CampGame.Camp((Scrap, 80), (Unemployed, 2)).Enter();
         game.Open("barracks");
         var barracks = UPGRADEBARRACKS.instance;
 
         Assert.True(barracks.req.ActiveInHierarchy);
-        Assert.True(barracks.Offered);
-        game.Host.Click(barracks.upgrade);
+        Assert.False(barracks.Offered);
+        Assert.False(game.Host.Click(barracks.upgrade));
+        barracks.ONUPGRADE();
         game.Run();
         Assert.Equal((80, 2, 0), (game.Int(Scrap), game.Int(Unemployed), game.Int(TimerBarracks)));
     }

@@ -55,7 +55,7 @@ internal static class BuildingFixture
         Assert.Equal(level, game.Int(levelKey));
     }
 
-    /// <summary>One short of one cost: the offer rules refuse, and a press (the guard lets it through) pays nothing.</summary>
+    /// <summary>One short of one cost: the offer rules refuse, the button is off, and the handler called anyway pays nothing.</summary>
     public static void RefusesOneShort(string plot, string levelKey, int level, int scrap, int workers, int tech,
         string shortKey, int hall = 5)
     {
@@ -66,7 +66,7 @@ internal static class BuildingFixture
         var before = game.Stocks();
 
         Assert.False(b.Offered);
-        game.Host.Click(b.UpgradeButton);
+        Assert.False(game.Host.Click(b.UpgradeButton));
         b.ONUPGRADE();
         game.Run();
 

@@ -33,12 +33,16 @@ public class GuardAndRushTests
     }
 
     [Fact]
-    public void With_nothing_upgrading_all_six_buttons_are_on_even_those_the_camp_cannot_pay_and_no_offer_shows()
+    public void With_nothing_upgrading_each_button_follows_its_own_buildings_offer_and_no_offer_shows()
     {
-        var game = CampGame.Camp((ResidentialLevel, 2), (BarracksLevel, 3)).Enter();
+        var game = Rich().Enter();
         game.Run();
         Assert.All(Buttons(game), b => Assert.True(b.Interactable));
         Assert.All(Offers(game), o => Assert.False(o.Active));
+
+        game.Set((Scrap, 0)).Run();
+        // Only the residential area's first upgrade is free; none of these levels is.
+        Assert.All(Buttons(game), b => Assert.False(b.Interactable));
     }
 
     [Theory]
@@ -125,14 +129,16 @@ public class GuardAndRushTests
     }
 
     [Fact]
-    public void Four_bux_change_nothing_and_the_offer_says_what_the_camp_holds()
+    public void Four_bux_are_not_offered_a_rush_anyway_changes_nothing_and_the_offer_says_what_the_camp_holds()
     {
         var game = Rich((Bux, 4)).Enter();
         game.Open("wall");
         Assert.True(game.Host.Click(WALLUPGRADE.instance.upgrade));
         game.Run();
 
-        Assert.True(game.Host.Click(game.Buy("wall")));
+        Assert.True(game.Buy("wall").ActiveInHierarchy);
+        Assert.False(game.Host.Click(game.Buy("wall")));
+        game.Rush().ONBUYY();
         game.Run(3);
 
         Assert.Equal((4, 1, 1), (game.Int(Bux), game.Int(WallLevel), game.Int(TimerWall)));
@@ -140,25 +146,28 @@ public class GuardAndRushTests
         Assert.Equal("You have 4 bux", game.Node<Label>("panels/upgrade/wall/rush/have").Text);
     }
 
-    // The buildings' offer rules run first and the guard last, so the guard's word is the button's:
-    // pressable whenever nothing upgrades, off while anything does. The rules still decide the offer,
-    // which the card shows and the handler keeps.
+    // The buildings' offer rules run first and the guard last: while anything upgrades the guard turns
+    // every button off; with nothing upgrading it leaves each to its building's rules.
     [Fact]
-    public void The_guard_runs_after_the_buildings_and_has_the_last_word_on_their_buttons()
+    public void The_guard_runs_after_the_buildings_and_only_ever_turns_their_buttons_off()
     {
         var game = CampGame.Camp((Scrap, 59), (Unemployed, 3)).Enter();
         game.Open("townhall");
         var hall = game.Hall;
 
         Assert.False(hall.Offered);
-        Assert.True(hall.upgrade.Interactable);
-        Assert.True(game.Host.Click(hall.upgrade));
+        Assert.False(hall.upgrade.Interactable);
+        Assert.False(game.Host.Click(hall.upgrade));
         Assert.Equal((59, 3, 0), (game.Int(Scrap), game.Int(Unemployed), game.Int(TimerTownHall)));
 
         game.Set((Scrap, 60), (TimerBarracks, 1));
         UPGRADEBARRACKS.instance.time = 100;
         game.Run();
         Assert.False(hall.upgrade.Interactable);
+
+        game.Set((TimerBarracks, 0));
+        game.Run();
+        Assert.True(hall.upgrade.Interactable);
 
         var components = game.Host.Scene!.Components;
         int guard = components.ToList().FindIndex(c => c is ONEATATIMEUPGRADE);

@@ -123,7 +123,9 @@ public class HarvestTests
         Assert.True(farming.carrota.Active);
         Assert.Equal(FARMING.Cycle, farming.time);
 
-        game.Host.RunFor(1.85f);
+        game.Run();
+        Assert.False(game.Node("plots/farm/ready").Active);   // nothing is ready any more
+        game.Host.RunFor(1.85f - CampGame.Frame);
         Assert.True(farming.carrota.Active);
         Assert.Equal("+ 360", Amount(game).Text);
         game.Host.RunFor(0.1f);

@@ -35,15 +35,16 @@ public class ScienceLabTests
         BuildingFixture.RefusesOneShort("sciencelab", ScienceLevel, level, scrap, workers, tech, shortKey, hall: 1);
 
     [Fact]
-    public void With_the_town_hall_unbuilt_the_notice_shows_and_the_first_upgrade_pays_nothing_though_offered()
+    public void With_the_town_hall_unbuilt_the_notice_shows_and_the_first_upgrade_is_not_offered_and_pays_nothing()
     {
         var game = CampGame.Camp((Scrap, 80), (Unemployed, 2)).Enter();
         game.Open("sciencelab");
         var lab = SCIENCELVL.instance;
 
         Assert.True(lab.req.ActiveInHierarchy);
-        Assert.True(lab.Offered);
-        Assert.True(game.Host.Click(lab.upgrade));
+        Assert.False(lab.Offered);
+        Assert.False(game.Host.Click(lab.upgrade));
+        lab.ONUPGRADE();
         Assert.Equal((80, 2, 0), (game.Int(Scrap), game.Int(Unemployed), game.Int(TimerScience)));
 
         game.Set((TownHallLevel, 1));

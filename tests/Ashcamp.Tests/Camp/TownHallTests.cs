@@ -74,12 +74,16 @@ public class TownHallTests
         Assert.Equal(0, game.Int(TimerTownHall));
     }
 
-    // The stocks change after the frame that took the copies: the handler still tests the copies (60
-    // scrap, 3 idle) and pays from what is stored now.
+    // The stocks change after the frame that took the copies (60 scrap, 3 idle): the handler pays from
+    // what is stored now, and only when that still covers the price.
     [Theory]
-    [InlineData(100, 5, 40, 2)]
-    [InlineData(10, 1, -50, -2)]
-    public void The_handler_tests_last_frames_copies_and_pays_from_the_store(int scrapNow, int idleNow, int scrapAfter, int idleAfter)
+    [InlineData(100, 5, 40, 2, 7, 1)]
+    [InlineData(60, 3, 0, 0, 7, 1)]
+    [InlineData(59, 3, 59, 3, 4, 0)]
+    [InlineData(60, 2, 60, 2, 4, 0)]
+    [InlineData(10, 1, 10, 1, 4, 0)]
+    public void The_handler_pays_from_the_store_only_what_the_store_still_holds(
+        int scrapNow, int idleNow, int scrapAfter, int idleAfter, int employedAfter, int flag)
     {
         var game = CampGame.Camp((TownHallLevel, 0), (Scrap, 60), (Unemployed, 3), (Employed, 4)).Enter();
         game.Open("townhall");
@@ -87,7 +91,7 @@ public class TownHallTests
 
         game.Hall.ONUPGRADE();
 
-        Assert.Equal((scrapAfter, idleAfter, 7, 1), (game.Int(Scrap), game.Int(Unemployed), game.Int(Employed), game.Int(TimerTownHall)));
+        Assert.Equal((scrapAfter, idleAfter, employedAfter, flag), (game.Int(Scrap), game.Int(Unemployed), game.Int(Employed), game.Int(TimerTownHall)));
     }
 
     [Theory]

@@ -37,15 +37,16 @@ public class WallTests
     [InlineData(0, true)]
     [InlineData(2, true)]
     [InlineData(3, false)]
-    public void Below_town_hall_three_the_notice_shows_and_the_first_upgrade_pays_nothing(int hall, bool refused)
+    public void Below_town_hall_three_the_notice_shows_and_the_first_upgrade_is_not_offered_and_pays_nothing(int hall, bool refused)
     {
         var game = CampGame.Camp((TownHallLevel, hall), (Scrap, 500), (Unemployed, 9)).Enter();
         game.Open("wall");
         var wall = WALLUPGRADE.instance;
 
         Assert.Equal(refused, wall.req.ActiveInHierarchy);
-        Assert.True(wall.Offered);
-        Assert.True(game.Host.Click(wall.upgrade));
+        Assert.Equal(!refused, wall.Offered);
+        Assert.Equal(!refused, game.Host.Click(wall.upgrade));
+        wall.ONUPGRADE();
         Assert.Equal(refused ? (500, 9, 0) : (440, 7, 1), (game.Int(Scrap), game.Int(Unemployed), game.Int(TimerWall)));
     }
 

@@ -13,6 +13,10 @@ public class CraftingLineTests
 
     private static readonly (string Key, int Amount)[] None = [];
 
+    /// <summary>Enough of every input for any recipe, so only the levels decide what is offered.</summary>
+    private static readonly (string Key, int Value)[] Plenty =
+        [("food", 100), ("water", 100), ("tools", 100), ("scrap", 100), ("unemployed", 100)];
+
     public static readonly Row[] Rows =
     [
         new("medicine", 'A', "sciencelvl", "timea", "timerstartmedicine", "Msela", "medicine", 1, 600, [("food", 1), ("water", 2)], None),
@@ -89,21 +93,29 @@ public class CraftingLineTests
         game.Run();
         Assert.False(line.bar.Active);
         Assert.False(rush.Active);
-        Assert.Equal((true, true, true), CraftingLines.Offered(line));
+        // Paid out, the recipe is not offered again until the stocks are back.
+        var start = line.Start(CraftingLines.Index(row.Recipe));
+        Assert.False(start.Interactable);
+        game.Set(row.Pay).Run();
+        Assert.True(start.Interactable);
         Assert.Equal(row.Yield, game.Int(row.Output));
     }
 
     [Theory]
     [MemberData(nameof(Shortfalls))]
-    public void One_short_of_any_input_pays_nothing_and_shows_the_notice_for_two_seconds(Row row, string shortKey)
+    public void One_short_of_any_input_is_not_offered_and_a_start_anyway_pays_nothing_and_shows_the_notice_for_two_seconds(Row row, string shortKey)
     {
         var game = Unlocked(row, row.Pay);
         game.Set((shortKey, game.Int(shortKey) - 1)).Run();
         var line = CraftingLines.Line(row.Line);
         var before = Stocks(game, row);
 
-        Assert.True(game.Press(row.Line, row.Recipe));
+        Assert.False(game.Press(row.Line, row.Recipe));
+        Assert.Equal(Game.Scenes.Palette.Danger, game.Node<Ashcamp.Engine.Ui.Label>(
+            $"panels/{CraftingLines.Card(row.Line)}/{row.Line}/recipe{row.Recipe}/in.{shortKey}.amount").Color);
+        Assert.False(line.@not.Active);
 
+        CraftingLines.Begin(line, row.Recipe);
         Assert.Equal(before, Stocks(game, row));
         Assert.Equal((0, 0), (game.Int(row.Flag), game.Int(row.Selection)));
         Assert.True(line.@not.ActiveInHierarchy);
@@ -121,9 +133,9 @@ public class CraftingLineTests
         game.OpenCard("medicine");
         var notice = unlocks.instance.@not;
 
-        game.Press("medicine", 'B');
+        CraftingLines.Begin(unlocks.instance, 'B');
         game.Host.RunFor(1.5f);
-        game.Press("medicine", 'C');
+        CraftingLines.Begin(unlocks.instance, 'C');
         game.Host.RunFor(0.5f);
         Assert.False(notice.Active);
         game.Host.RunFor(2);
@@ -141,7 +153,7 @@ public class CraftingLineTests
     public void The_unlock_level_opens_recipe_A_at_1_B_at_5_and_C_at_10_on_every_line(
         int level, bool a, bool b, bool c, bool coverA, bool coverB, bool coverC)
     {
-        var game = CampGame.Camp(("sciencelvl", level), ("barrackslvl", level)).Enter();
+        var game = CampGame.Camp([("sciencelvl", level), ("barrackslvl", level), .. Plenty]).Enter();
 
         foreach (string name in CraftingLines.Names)
         {
@@ -155,7 +167,7 @@ public class CraftingLineTests
     [Fact]
     public void Below_their_level_the_covers_are_left_as_they_were_and_only_level_0_shows_them_again()
     {
-        var game = CampGame.Camp(("sciencelvl", 10)).Enter();
+        var game = CampGame.Camp([("sciencelvl", 10), .. Plenty]).Enter();
         var line = unlocks.instance;
 
         game.Set(("sciencelvl", 3)).Run();
@@ -205,7 +217,8 @@ public class CraftingLineTests
         var game = CampGame.Camp(("barrackslvl", 5), ("scrap", 500), ("unemployed", 9), ("employed", 2)).Enter();
         game.OpenCard("soldiers");
 
-        game.Press("soldiers", 'B');
+        Assert.False(game.Press("soldiers", 'B'));
+        SOLDIERSUNLOCKS.instance.OnCB();
         Assert.Equal((9, 2, 500, 0), (game.Int("unemployed"), game.Int("employed"), game.Int("scrap"), game.Int("timerstarts")));
         Assert.True(SOLDIERSUNLOCKS.instance.@not.Active);
 

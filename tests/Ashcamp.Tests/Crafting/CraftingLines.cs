@@ -31,6 +31,14 @@ internal static class CraftingLines
     public static bool Press(this CampGame game, string name, char recipe) =>
         game.Host.Click(Line(name).Start(Index(recipe)));
 
+    /// <summary>Calls a recipe's start handler directly, as a press the button no longer offers would.</summary>
+    public static void Begin(CraftingLine line, char recipe)
+    {
+        if (recipe == 'A') line.OnCA();
+        else if (recipe == 'B') line.OnCB();
+        else line.OnCC();
+    }
+
     /// <summary>The line's finish-now button on its card.</summary>
     public static Button Rush(this CampGame game, string name) =>
         game.Node<Button>($"panels/{Card(name)}/{name}/bar/rush");

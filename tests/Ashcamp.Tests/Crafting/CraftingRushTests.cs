@@ -34,12 +34,14 @@ public class CraftingRushTests
     }
 
     [Fact]
-    public void With_4_bux_a_rush_changes_nothing()
+    public void With_4_bux_the_rush_is_not_offered_and_a_rush_anyway_changes_nothing()
     {
         var game = Running(4, ("medicine", 'C'));
         float time = unlocks.instance.time;
 
-        Assert.True(game.Host.Click(game.Rush("medicine")));
+        Assert.True(game.Rush("medicine").ActiveInHierarchy);
+        Assert.False(game.Host.Click(game.Rush("medicine")));
+        game.Host.Find<BUYCRAFTING>()!.MEDICINE();
         game.Run();
 
         Assert.Equal(4, game.Int("bux"));

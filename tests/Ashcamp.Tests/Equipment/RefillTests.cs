@@ -27,7 +27,12 @@ public class RefillTests
     {
         var (game, adverts) = Camp(before);
         adverts.Enqueue(result);
-        game.Click("panels/energy/refill");
+        // A full energy has nothing to fill: the button is not offered, and the handler pays nothing either.
+        var refill = game.Node<Ashcamp.Engine.Ui.Button>("panels/energy/refill");
+        Assert.Equal(before <= 4, refill.Interactable);
+        Assert.Equal(before <= 4 ? "Watch advert" : "Energy is full", refill.Text);
+        if (before <= 4) game.Click("panels/energy/refill");
+        else game.Host.Find<Game.Camp.ENERGYREFILLLL>()!.REFILLEN();
         // The answer comes between frames, never inside the press.
         Assert.Equal(before, game.Int("energy"));
         Assert.Equal(1, adverts.Waiting);
@@ -47,10 +52,7 @@ public class RefillTests
         game.Run();
         Assert.Equal(5, game.Int("energy"));
 
-        adverts.Enqueue(AdvertResult.Finished);
-        game.Click("panels/energy/refill");
-        game.Run(2);
-        Assert.Equal(5, game.Int("energy"));
+        Assert.False(game.Host.Click(game.Node<Ashcamp.Engine.Ui.Button>("panels/energy/refill")));
     }
 
     [Fact]
@@ -91,20 +93,47 @@ public class RefillTests
     }
 
     [Fact]
-    public void An_answer_that_arrives_after_the_camp_was_left_changes_nothing_and_breaks_nothing()
+    public void An_advert_watched_to_the_end_after_the_camp_was_left_still_pays_and_breaks_nothing()
     {
         var (game, adverts) = Camp(1);
         adverts.Enqueue(AdvertResult.Finished);
         game.Click("panels/energy/refill");
         game.Reopen(TimeSpan.FromSeconds(20));   // delivered to the camp that was dropped
         Assert.Equal(0, adverts.Waiting);
-        Assert.Equal(1, game.Int("energy"));
+        Assert.Equal(5, game.Int("energy"));
 
+        game.Set(("energy", 2));
+        game.Run();
         adverts.Enqueue(AdvertResult.Finished);
         game.Click("hud/menu/energy");
         game.Click("panels/energy/refill");
         game.Run();
         Assert.Equal(5, game.Int("energy"));
+    }
+
+    [Theory]
+    [InlineData(AdvertResult.Skipped, 1, 1)]
+    [InlineData(AdvertResult.Failed, 1, 1)]
+    [InlineData(AdvertResult.Finished, 4, 5)]
+    public void After_the_camp_was_left_only_a_finished_advert_pays_and_never_past_five(AdvertResult result, int before, int after)
+    {
+        var (game, adverts) = Camp(before);
+        adverts.Enqueue(result);
+        game.Click("panels/energy/refill");
+        game.Reopen(TimeSpan.FromSeconds(20));
+        Assert.Equal(after, game.Int("energy"));
+    }
+
+    [Fact]
+    public void An_advert_that_ends_after_the_camp_was_deleted_pays_nothing()
+    {
+        var (game, adverts) = Camp(1);
+        adverts.Enqueue(AdvertResult.Finished);
+        game.Click("panels/energy/refill");
+        game.Host.Restart(TimeSpan.FromSeconds(1));
+        game.Store.DeleteAll();
+        adverts.Deliver();
+        Assert.Equal(0, game.Int("energy"));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class StorageTests
     };
 
     [Fact]
-    public void On_a_fresh_store_no_weapon_can_be_pressed_and_every_mask_but_none_can()
+    public void On_a_fresh_store_no_weapon_and_no_mask_can_be_pressed()
     {
         var game = OpenStorage();
         var s = Storage(game);
@@ -51,8 +51,9 @@ public class StorageTests
             Assert.True(WeaponLock(s, w).Active, w);
         }
         Assert.False(s.nomask.Interactable);
-        Assert.True(s.mgas.Interactable && s.mskull.Interactable && s.mclown.Interactable);
+        Assert.False(s.mgas.Interactable || s.mskull.Interactable || s.mclown.Interactable);
         Assert.True(s.E.Active && s.F.Active && s.G.Active);
+        Assert.Equal("Sold in the shop", game.Node<Label>("panels/storage/masks/mgas/lock/text").Text);
         Assert.Equal("+ 0 damage", game.Node<Label>("panels/storage/weapons/unarmed/button/caption").Text);
         Assert.Equal("+ 10 damage", game.Node<Label>("panels/storage/weapons/buzzsaw/button/caption").Text);
     }
@@ -85,16 +86,29 @@ public class StorageTests
         foreach (var (name, node) in locks) Assert.Equal(name != owned, node.Active);
     }
 
+    // The mask worn, the mask tried, and the key that marks it bought.
     [Theory]
-    [InlineData(0, "nomask")]
-    [InlineData(1, "mgas")]
-    [InlineData(2, "mskull")]
-    [InlineData(3, "mclown")]
-    public void Only_the_worn_mask_is_refused_whether_the_others_are_owned_or_not(int worn, string refused)
+    [InlineData(0, "mgas", "cosgas")]
+    [InlineData(0, "mskull", "cosskull")]
+    [InlineData(0, "mclown", "cosclown")]
+    [InlineData(2, "mgas", "cosgas")]
+    [InlineData(1, "mclown", "cosclown")]
+    public void A_mask_is_offered_only_once_bought_and_never_while_worn(int worn, string mask, string bought)
     {
-        // No mask bought at all: the others can be pressed all the same.
-        var s = Storage(OpenStorage(("mequip", worn)));
-        foreach (string m in Masks) Assert.Equal(m != refused, MaskButton(s, m).Interactable);
+        var game = OpenStorage(("mequip", worn));
+        var s = Storage(game);
+        Assert.False(MaskButton(s, mask).Interactable);
+        Assert.Equal(worn != 0, s.nomask.Interactable);
+        ((Action)(mask switch { "mgas" => s.ONGAS, "mskull" => s.ONSKULL, _ => s.ONCLOWN }))();
+        Assert.Equal(worn, game.Int("mequip"));
+
+        game.Store.SetInt(bought, 1);
+        game.Run();
+        Assert.True(MaskButton(s, mask).Interactable);
+        game.Click($"panels/storage/masks/{mask}/button");
+        game.Run();
+        Assert.False(MaskButton(s, mask).Interactable);
+        Assert.True(s.nomask.Interactable);
     }
 
     [Theory]
@@ -135,7 +149,7 @@ public class StorageTests
     [Fact]
     public void The_card_marks_what_is_held_and_worn_and_its_figure_follows_a_press_at_once()
     {
-        var game = OpenStorage(("pole", 1), ("axe", 1), ("equip", 1), ("mequip", 0));
+        var game = OpenStorage(("pole", 1), ("axe", 1), ("cosskull", 1), ("equip", 1), ("mequip", 0));
         var weapon = game.Node<SpriteRenderer>("panels/storage/stage/male/weapon");
         Assert.Equal("weapon.pole", weapon.Sprite);
         Assert.Equal(2, game.Int("wepdmg"));
@@ -161,7 +175,7 @@ public class StorageTests
     [Fact]
     public void A_lock_takes_the_pointer_over_its_slot_until_the_item_is_owned()
     {
-        // Unbought masks stay interactable by the rule; in the window the lock over them takes the press.
+        // Unbought masks are not offered, and in the window the lock over them takes the press too.
         var game = OpenStorage();
         var root = game.Host.Scene!.Root;
         var button = game.Node("panels/storage/masks/mgas/button");

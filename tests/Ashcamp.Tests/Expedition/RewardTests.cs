@@ -22,14 +22,14 @@ public class RewardTests
     [Theory]
     [InlineData(3, 3, 5)]
     [InlineData(3, 9, 14)]
-    public void A_level_three_win_pays_the_food_and_water_shown_before_the_fight_ten_experience_and_a_bux(int level, int food, int water)
+    public void A_level_three_win_pays_the_food_and_water_shown_before_the_fight_ten_experience_and_five_bux(int level, int food, int water)
     {
         // The buzzsaw held: a blow of 3 to 5 plus 10 fells the 5-health enemy at once.
         var game = Outing.Survivor(level, (SaveKeys.Equip, 5), (SaveKeys.Food, 1), (SaveKeys.Water, 2), (SaveKeys.Bux, 7))
             .Fight(Places.Docks, choice: 40, food: food, water: water);
         game.Run();
         var rewards = game.Host.Find<REWARDS>()!;
-        Assert.Equal(("+ " + food, "+ " + water, "XP + 10", "+ 1"), (rewards.food.Text, rewards.water.Text, rewards.XP.Text, rewards.bux.Text));
+        Assert.Equal(("+ " + food, "+ " + water, "XP + 10", "+ 5"), (rewards.food.Text, rewards.water.Text, rewards.XP.Text, rewards.bux.Text));
         Assert.False(rewards.menu.Active);
 
         game.Random.Enqueue(4, 50);       // the blow, then the weapon draw: nothing
@@ -39,7 +39,7 @@ public class RewardTests
         Assert.Equal(1 + food, game.Int(SaveKeys.Food));
         Assert.Equal(2 + water, game.Int(SaveKeys.Water));
         Assert.Equal(10, game.Int(SaveKeys.SurvivorExp));
-        Assert.Equal(8, game.Int(SaveKeys.Bux));
+        Assert.Equal(12, game.Int(SaveKeys.Bux));
         Assert.False(rewards.weapon.Active);
     }
 
@@ -48,7 +48,7 @@ public class RewardTests
     {
         var game = WonFight(1, 4, 6, 0);
         game.Host.RunFor(30);
-        Assert.Equal((4, 6, 10, 1), (game.Int(SaveKeys.Food), game.Int(SaveKeys.Water), game.Int(SaveKeys.SurvivorExp), game.Int(SaveKeys.Bux)));
+        Assert.Equal((4, 6, 10, 5), (game.Int(SaveKeys.Food), game.Int(SaveKeys.Water), game.Int(SaveKeys.SurvivorExp), game.Int(SaveKeys.Bux)));
         Assert.Equal(0, game.Random.Pending);
         game.Click(game.Host.Find<REWARDS>()!.done);
         game.Run();
@@ -94,14 +94,14 @@ public class RewardTests
     [InlineData(Places.Cafe)]
     [InlineData(Places.GasStation)]
     [InlineData(Places.Docks)]
-    public void A_chest_at_any_place_gives_the_buzzsaw_and_twenty_five_bux_once(int place)
+    public void A_chest_at_any_place_gives_the_buzzsaw_and_fifty_bux_once(int place)
     {
         var game = Outing.Survivor(1, (SaveKeys.Bux, 3)).Fight(place, choice: 99);
         var chest = game.Host.Find<ONCHEST>()!;
         Assert.False(chest.attack.Interactable);
         game.Host.RunFor(20);
         Assert.Equal(1, game.Int(SaveKeys.Buzzsaw));
-        Assert.Equal(28, game.Int(SaveKeys.Bux));
+        Assert.Equal(53, game.Int(SaveKeys.Bux));
         Assert.True(chest.menu.ActiveInHierarchy);
         Assert.False(chest.attack.Interactable);
         Assert.Equal(0, game.Host.Find<REWARDS>()!.rewarded);
@@ -111,7 +111,7 @@ public class RewardTests
         game.Store.SetInt(SaveKeys.Buzzsaw, 0);
         game.Run();
         Assert.Equal(1, game.Int(SaveKeys.Buzzsaw));
-        Assert.Equal(28, game.Int(SaveKeys.Bux));
+        Assert.Equal(53, game.Int(SaveKeys.Bux));
 
         game.Click(game.Node<Ashcamp.Engine.Ui.Button>("modals/chestcard/card/done"));
         game.Run();

@@ -89,7 +89,7 @@ public class DisasterTests
         Assert.Equal(0, game.Store.GetInt(SaveKeys.StrikeKind));
         Assert.False(Alert(game).Active);
         Assert.False(sound.Enabled);
-        Assert.True(scenery.Active, "the scenery stays until the camp is entered again");
+        Assert.False(scenery.Active, "the scenery goes with the alert");
         Assert.True(disaster.time > 259190);
 
         // Ended for good: no second strike, no second bill.

@@ -185,7 +185,7 @@ public class SituationTests
     }
 
     [Fact]
-    public void Leaving_the_camp_with_a_situation_unanswered_brings_a_new_draw_and_a_second_tick()
+    public void Leaving_the_camp_with_a_situation_unanswered_brings_the_same_one_back_with_no_second_tick()
     {
         var (game, daily) = Due(2, (SaveKeys.Unemployed, 16), (SaveKeys.Food, 30), (SaveKeys.Water, 30));
         Assert.Equal(28, game.Store.GetInt(SaveKeys.Food));
@@ -201,9 +201,10 @@ public class SituationTests
 
         daily = game.Host.Find<DAILYSITUATION>()!;
         Assert.True(daily.sit.Active);
-        Assert.Equal(5, daily.choice);
-        Assert.Equal(5, game.Store.GetInt(SaveKeys.Energy));
-        Assert.Equal(26, game.Store.GetInt(SaveKeys.Food));
-        Assert.Equal(26, game.Store.GetInt(SaveKeys.Water));
+        Assert.Equal(2, daily.choice);
+        Assert.Equal(1, game.Random.Pending);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.Energy));
+        Assert.Equal(28, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(28, game.Store.GetInt(SaveKeys.Water));
     }
 }

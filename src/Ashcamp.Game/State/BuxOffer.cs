@@ -1,0 +1,33 @@
+using System.Globalization;
+using Ashcamp.Engine.Scenes;
+using Ashcamp.Engine.Ui;
+
+namespace Ashcamp.Game.State;
+
+/// <summary>
+/// Keeps finish-now buttons pressable only while the camp holds the price: a rush it cannot pay is
+/// not offered. Showing and hiding the offers stays with the rush. Where <see cref="sayShort"/> is set,
+/// a refused button says what the camp holds, since nothing else beside it does.
+/// </summary>
+public sealed class BuxOffer : Component
+{
+    public Button[] buttons = [];
+    public bool sayShort;
+
+    private string[] ready = [];
+    private int shownBux = int.MinValue;
+
+    public override void OnStart() => ready = Array.ConvertAll(buttons, b => b.Text);
+
+    public override void OnFrame()
+    {
+        int bux = Store.GetInt(SaveKeys.Bux);
+        bool affords = BuxRush.Affords(bux);
+        foreach (var button in buttons) button.Interactable = affords;
+        if (!sayShort || bux == shownBux) return;
+        shownBux = bux;
+        string lacking = "Needs " + BuxRush.Price.ToString(CultureInfo.InvariantCulture) + " bux: you have "
+            + bux.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < buttons.Length; i++) buttons[i].Text = affords ? ready[i] : lacking;
+    }
+}
