@@ -54,7 +54,8 @@ public class TabOrderTests
     [Fact]
     public void A_card_opened_from_the_menu_takes_the_focus_and_gives_it_back_when_it_closes()
     {
-        var player = new KeyPlayer(CampGame.Camp().Enter());
+        // A bought mask, so the storage card has a button of its own to land on.
+        var player = new KeyPlayer(CampGame.Camp(("cosgas", 1)).Enter());
         var root = player.Host.Scene!.Root;
         var storage = (Button)root.Find("hud/menu/storage")!;
         player.TabTo(storage);
