@@ -74,9 +74,10 @@ public abstract class BuildingUpgrade : Component
     /// <summary>Pictures, notices and the top level, for the level copy.</summary>
     protected abstract void ShowLevel(int level);
 
+    public override void OnCreate() => TakeSlot();
+
     public override void OnStart()
     {
-        TakeSlot();
         time = countdown.Resume(Store, timemaster.instance!);
 
         // While another building upgrades, the offer rules leave the labels as they were; on entering

@@ -68,11 +68,9 @@ public abstract class CraftingLine : Component
     /// <summary>This frame's copy of an input key.</summary>
     protected abstract int Copy(string key);
 
-    public override void OnStart()
-    {
-        time = countdown.Resume(Store, TimeMaster);
-        TakeSlot();
-    }
+    public override void OnCreate() => TakeSlot();
+
+    public override void OnStart() => time = countdown.Resume(Store, TimeMaster);
 
     public override void OnFrame()
     {
