@@ -87,7 +87,8 @@ internal static class DisplayProbe
         {
             IntPtr connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
+            // The answer is all we came for; a failed close changes nothing about it.
+            _ = XCloseDisplay(connection);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

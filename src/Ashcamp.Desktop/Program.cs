@@ -157,7 +157,7 @@ try
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
+        FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
         notices.Draw(text);
         tooltip.Draw(text, at);
         adverts.Draw(text, at);

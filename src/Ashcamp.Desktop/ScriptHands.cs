@@ -18,5 +18,5 @@ internal sealed class ScriptHands : IScriptDevice
 
     public void Key(string name) => keyboard.Press(name);
 
-    public bool Screenshot(string file, out string error) => canvas.Save(file, out error);
+    public bool Screenshot(string file, out string failure) => canvas.Save(file, out failure);
 }

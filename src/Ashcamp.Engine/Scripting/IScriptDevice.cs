@@ -10,5 +10,5 @@ public interface IScriptDevice
     void Key(string name);
 
     /// <summary>Writes a PNG of the last drawn frame; on failure says why.</summary>
-    bool Screenshot(string file, out string error);
+    bool Screenshot(string file, out string failure);
 }

@@ -6,7 +6,7 @@ using Ashcamp.Engine.Scripting;
 
 namespace Ashcamp.Tests.Desktop;
 
-public class ScriptRunnerTests
+public sealed class ScriptRunnerTests : IDisposable
 {
     private sealed class FakeDevice : IScriptDevice
     {
@@ -22,10 +22,10 @@ public class ScriptRunnerTests
 
         public void Key(string name) => Events.Add("key " + name);
 
-        public bool Screenshot(string file, out string error)
+        public bool Screenshot(string file, out string failure)
         {
             Events.Add("shot " + file);
-            error = ShotWorks ? "" : $"cannot write {file}";
+            failure = ShotWorks ? "" : $"cannot write {file}";
             return ShotWorks;
         }
     }
@@ -34,6 +34,8 @@ public class ScriptRunnerTests
     private readonly Gate gate;
     private readonly FakeDevice device = new();
     private readonly StringWriter errors = new();
+
+    public void Dispose() => errors.Dispose();
 
     public ScriptRunnerTests()
     {
