@@ -76,22 +76,33 @@ public class HarvestTests
         }
     }
 
+    // Between two windows there is none, and the farm keeps the amount it had (the rows above).
     [Fact]
-    public void The_amount_never_falls_while_the_countdown_does()
+    public void The_window_never_falls_back_while_the_countdown_does()
     {
-        var game = Farm(1, 25200.5f);
-        var farming = game.Farming();
-        farming.farmable = 45;
         int last = 0;
         for (float t = 28800; t > -10; t -= 0.25f)
         {
-            farming.time = t;
-            game.Host.Frame(0);
-            Assert.True(farming.farmable >= last, $"the amount fell at {t} s");
-            last = farming.farmable;
+            int window = FARMING.Window(t);
+            if (window == 0) continue;
+            Assert.True(window >= last, $"the window fell back at {t} s");
+            last = window;
         }
-        Assert.Equal(72, last);
+        Assert.Equal(24, last);
     }
+
+    [Theory]
+    [InlineData(90000f, 0)]
+    [InlineData(82800.5f, 0)]
+    [InlineData(82800f, 1)]
+    [InlineData(79201f, 1)]
+    [InlineData(79200.5f, 0)]
+    [InlineData(79200f, 2)]
+    [InlineData(1f, 23)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0f, 24)]
+    [InlineData(-1e9f, 24)]
+    public void Each_countdown_falls_in_its_hour_window(float t, int window) => Assert.Equal(window, FARMING.Window(t));
 
     [Fact]
     public void Two_days_closed_on_a_level_three_farm_make_it_ripe_at_216()
@@ -121,7 +132,7 @@ public class HarvestTests
         Assert.Equal(372, game.Int(Food));
         Assert.False(farming.carrot.Active);
         Assert.True(farming.carrota.Active);
-        Assert.Equal(FARMING.Cycle, farming.time);
+        Assert.Equal(86400f, farming.time);
 
         game.Host.RunFor(1.85f);
         Assert.True(farming.carrota.Active);
@@ -148,7 +159,7 @@ public class HarvestTests
         game.Set((Food, 7));
         game.Run();
         game.Farming().ONFARM();
-        Assert.Equal((7, FARMING.Cycle), (game.Int(Food), game.Farming().time));
+        Assert.Equal((7, 86400f), (game.Int(Food), game.Farming().time));
     }
 
     [Fact]

@@ -79,9 +79,12 @@ public class NoticeTests
     }
 
     [Theory]
-    [InlineData(2, false)]     // nothing done: no card
-    [InlineData(0.5, true)]    // back within a minute: notices, no card
-    public void No_card_without_news_or_after_less_than_a_minute(double minutes, bool levelUp)
+    [InlineData(2, false, false)]      // nothing done: no card
+    [InlineData(0.5, true, false)]     // back within a minute: notices, no card
+    [InlineData(0.9, true, false)]
+    [InlineData(1.5, true, true)]      // past a minute: the card, however short the time
+    [InlineData(59, true, true)]
+    public void The_card_comes_only_with_news_after_more_than_a_minute_away(double minutes, bool levelUp, bool card)
     {
         var game = CampGame.Camp((TownHallLevel, 1)).Enter();
         var notices = Notices(game);
@@ -90,9 +93,23 @@ public class NoticeTests
         if (levelUp) game.Store.SetInt(TownHallLevel, 2);
         game.Run();
 
-        Assert.False(game.Host.Find<AwayReport>()!.card.ActiveInHierarchy);
-        Assert.Equal(levelUp ? ["Town hall reached level 2"] : [], notices.History);
+        var report = game.Host.Find<AwayReport>()!;
+        Assert.Equal(card, report.card.ActiveInHierarchy);
+        string[] told = levelUp ? ["Town hall reached level 2"] : [];
+        Assert.Equal(card ? [] : told, notices.History);
+        if (card) Assert.Equal(told, report.Lines);
     }
+
+    [Theory]
+    [InlineData(30, "1 min")]
+    [InlineData(90, "1 min")]
+    [InlineData(45 * 60, "45 min")]
+    [InlineData(3600, "1 h 0 min")]
+    [InlineData(3 * 3600 + 12 * 60 + 59, "3 h 12 min")]
+    [InlineData(86400 - 1, "23 h 59 min")]
+    [InlineData(2 * 86400 + 5 * 3600 + 30 * 60, "2 d 5 h")]
+    public void The_time_away_reads_in_its_largest_two_units(int seconds, string text) =>
+        Assert.Equal(text, AwayReport.Duration(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void A_camp_wiped_by_delete_camp_tells_nothing()
