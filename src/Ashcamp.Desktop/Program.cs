@@ -100,8 +100,9 @@ var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
-var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
+var comforts = Comforts.Of(host)!;
+var window = new WindowSettings(comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
 var canvas = new Canvas();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
@@ -111,7 +112,7 @@ var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new Toast();
-scenes.Comforts.Noticed += line => notices.Show(line);
+comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
 host.SceneLoaded += scene =>

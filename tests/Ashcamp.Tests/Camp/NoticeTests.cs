@@ -1,10 +1,14 @@
+using Ashcamp.Engine;
+using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
 using AwayReport = Ashcamp.Game.Camp.AwayReport;
 using CampNotices = Ashcamp.Game.Camp.CampNotices;
+using NoticeKind = Ashcamp.Game.Camp.NoticeKind;
 using NoticeReader = Ashcamp.Game.Camp.NoticeReader;
 using NoticeTable = Ashcamp.Game.Camp.NoticeTable;
 using StoreSnapshot = Ashcamp.Game.Camp.StoreSnapshot;
+using Watch = Ashcamp.Game.Camp.Watch;
 using Ashcamp.Game.Scenes;
 using static Ashcamp.Game.State.SaveKeys;
 
@@ -110,6 +114,22 @@ public class NoticeTests
     [InlineData(2 * 86400 + 5 * 3600 + 30 * 60, "2 d 5 h")]
     public void The_time_away_reads_in_its_largest_two_units(int seconds, string text) =>
         Assert.Equal(text, AwayReport.Duration(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void The_history_keeps_the_latest_hundred_lines()
+    {
+        var host = new GameHost(new TestCatalog("camp").With("camp", _ => { }), SaveStore.InMemory(),
+            new ManualClock(CampGame.Noon), new ScriptedRandom());
+        var notices = new CampNotices(host, [new Watch(TownHallLevel, NoticeKind.Rises, "Town hall reached level {0}")]);
+        host.Load("camp");
+        for (int level = 1; level <= 130; level++)
+        {
+            host.Store.SetInt(TownHallLevel, level);
+            host.Frame(1f / 60);
+        }
+        Assert.Equal(100, notices.History.Count);
+        Assert.Equal(("Town hall reached level 31", "Town hall reached level 130"), (notices.History[0], notices.History[^1]));
+    }
 
     [Fact]
     public void A_camp_wiped_by_delete_camp_tells_nothing()

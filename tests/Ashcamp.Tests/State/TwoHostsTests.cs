@@ -4,6 +4,7 @@ using Ashcamp.Engine;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Events;
+using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 using static Ashcamp.Game.State.SaveKeys;
 
@@ -77,6 +78,25 @@ public class TwoHostsTests
         game.Enter();
         Assert.NotSame(hall, game.Hall);
         Assert.Same(game.Host.Find<timemasterI>(), timemasterI.instance);
+    }
+
+    [Fact]
+    public void Two_hosts_on_one_catalog_each_keep_their_own_settings_and_notices()
+    {
+        var scenes = new AshcampScenes();
+        var b = new CampGame(scenes: scenes).Made().Quiet().With((TownHallLevel, 1));
+        var c = new CampGame(scenes: scenes).Made().Quiet().With((TownHallLevel, 1));
+        b.Enter();
+        c.Enter();
+        var (comfortsB, comfortsC) = (Comforts.Of(b.Host)!, Comforts.Of(c.Host)!);
+        Assert.NotSame(comfortsB, comfortsC);
+        Assert.NotSame(comfortsB.Settings, comfortsC.Settings);
+
+        b.Store.SetInt(TownHallLevel, 2);
+        b.Run();
+        c.Run();
+        Assert.Equal(["Town hall reached level 2"], comfortsB.Notices!.History);
+        Assert.Empty(comfortsC.Notices!.History);
     }
 
     // Anything a game keeps between frames must live on its host; a static field would be shared by
