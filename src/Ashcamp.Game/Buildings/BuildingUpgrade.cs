@@ -29,12 +29,14 @@ public abstract class BuildingUpgrade : Component
     public Label benefit = null!;
 
     private readonly OfflineCountdown countdown;
+    private readonly int[] copies;
 
     protected BuildingUpgrade(BuildingKeys keys, UpgradeRow[] table)
     {
         Keys = keys;
         Table = table;
         countdown = new OfflineCountdown(keys.Countdown);
+        copies = new int[keys.Others.Length];
     }
 
     public BuildingKeys Keys { get; }
@@ -182,8 +184,16 @@ public abstract class BuildingUpgrade : Component
         benefit.Text = BenefitText(k, rule);
     }
 
-    /// <summary>True while none of the other five buildings upgrades (this frame's copies).</summary>
-    protected bool OthersIdle => timera == 0 && timerb == 0 && timerc == 0 && timerd == 0 && timere == 0;
+    /// <summary>True while none of the other buildings upgrades (this frame's copies).</summary>
+    protected bool OthersIdle
+    {
+        get
+        {
+            foreach (int copy in copies)
+                if (copy != 0) return false;
+            return true;
+        }
+    }
 
     /// <summary>A cost of 0 is never short.</summary>
     protected static bool Short(int have, int need) => need > 0 && have < need;
@@ -191,11 +201,13 @@ public abstract class BuildingUpgrade : Component
     private void ReadCopies()
     {
         var others = Keys.Others;
-        timera = Store.GetInt(others[0]);
-        timerb = Store.GetInt(others[1]);
-        timerc = Store.GetInt(others[2]);
-        timerd = Store.GetInt(others[3]);
-        timere = Store.GetInt(others[4]);
+        for (int i = 0; i < others.Length; i++) copies[i] = Store.GetInt(others[i]);
+        // The first five copies under their own names.
+        timera = copies[0];
+        timerb = copies[1];
+        timerc = copies[2];
+        timerd = copies[3];
+        timere = copies[4];
         scrap = Store.GetInt(SaveKeys.Scrap);
         Level = Store.GetInt(Keys.Level);
         ReadMore();

@@ -1,3 +1,4 @@
+using Ashcamp.Game.Buildings;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -16,12 +17,7 @@ public static class NoticeTable
 
     public static readonly Watch[] All =
     [
-        new(SaveKeys.TownHallLevel, NoticeKind.Rises, "Town hall reached level {0}"),
-        new(SaveKeys.FarmLevel, NoticeKind.Rises, "Farm reached level {0}"),
-        new(SaveKeys.BarracksLevel, NoticeKind.Rises, "Barracks reached level {0}"),
-        new(SaveKeys.WallLevel, NoticeKind.Rises, "Wall reached level {0}"),
-        new(SaveKeys.ScienceLevel, NoticeKind.Rises, "Science lab reached level {0}"),
-        new(SaveKeys.ResidentialLevel, NoticeKind.Rises, "Residential area reached level {0}"),
+        .. BuildingList.All.Select(b => new Watch(b.Level, NoticeKind.Rises, b.Reached)),
 
         new(SaveKeys.TimerMedicine, NoticeKind.Done, "+{0} medicine", Other: SaveKeys.Medicine),
         new(SaveKeys.TimerGas, NoticeKind.Done, "+{0} gas masks", Other: SaveKeys.GasMasks),
