@@ -17,18 +17,8 @@ public static class CampCrafting
 
     public static void Build(TownContext town)
     {
-        var lab = Columns(town.Crafting, "Science lab",
-        [
-            ("medicine", "Medicine", new unlocks(), "Not enough food or water"),
-            ("gasmasks", "Gas masks", new GASMASKUNLOCKS(), "Not enough tools"),
-            ("tech", "Tech", new techunlocks(), "Not enough scrap"),
-        ]);
-        var barracks = Columns(town.Barracks, "Barracks",
-        [
-            ("tools", "Tools", new toolunlocks(), "Not enough scrap"),
-            ("weapons", "Weapons", new WEAPONUNLOCKS(), "Not enough scrap or tools"),
-            ("soldiers", "Soldiers", new SOLDIERSUNLOCKS(), "Not enough idle workers"),
-        ]);
+        var lab = Columns(town.Crafting, "Science lab", [.. CraftingList.All.Where(c => !c.InBarracks)]);
+        var barracks = Columns(town.Barracks, "Barracks", [.. CraftingList.All.Where(c => c.InBarracks)]);
 
         var scene = town.Scene;
         var columns = lab.Concat(barracks).ToArray();
@@ -51,15 +41,15 @@ public static class CampCrafting
             scene.Add(town.Panels, new RecipeUnderWay { line = column.Line, caption = column.Making });
     }
 
-    private static CraftingColumn[] Columns(Panel card, string building,
-        (string Name, string Title, CraftingLine Line, string Shortage)[] lines)
+    private static CraftingColumn[] Columns(Panel card, string building, CraftingEntry[] lines)
     {
         float width = (card.Width - 2 * Margin - (lines.Length - 1) * Gap) / lines.Length;
         var columns = new CraftingColumn[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {
-            var (name, title, line, shortage) = lines[i];
-            columns[i] = new CraftingColumn(card, name, title, Margin + i * (width + Gap), Top, width, line, building, shortage);
+            var line = lines[i];
+            columns[i] = new CraftingColumn(card, line.Name, line.Title, Margin + i * (width + Gap), Top, width, line.Make(),
+                building, line.Shortage);
         }
         return columns;
     }
