@@ -69,13 +69,22 @@ public class GuardAndRushTests
         var game = Rich((Unemployed, 4)).Enter();
         game.Open(plot);
         var b = game.Building(plot);
-        var row = b.Table[level];
+        // The scrap, workers and tech of that one upgrade.
+        var (scrap, workers, tech) = plot switch
+        {
+            "residential" => (30, 0, 0),
+            "townhall" => (300, 3, 10),
+            "sciencelab" => (200, 3, 3),
+            "farm" => (80, 1, 0),
+            "barracks" => (120, 2, 0),
+            _ => (100, 2, 0),
+        };
 
         Assert.True(game.Host.Click(b.UpgradeButton));
         Assert.True(game.Host.Click(b.UpgradeButton));
         foreach (var other in Plots) game.Building(other).ONUPGRADE();
 
-        Assert.Equal((1000 - row.Scrap, 4 - row.Workers, 50 - row.Tech), (game.Int(Scrap), game.Int(Unemployed), game.Int(Tech)));
+        Assert.Equal((1000 - scrap, 4 - workers, 50 - tech), (game.Int(Scrap), game.Int(Unemployed), game.Int(Tech)));
         Assert.Equal(1, Plots.Count(p => game.Int(game.Building(p).Keys.Flag) == 1));
         Assert.Equal(seconds, b.time);
         Assert.Equal((level, 1), (game.Int(levelKey), game.Int(flag)));
