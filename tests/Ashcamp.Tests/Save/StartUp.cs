@@ -35,7 +35,7 @@ public static class StartUp
         {
             start.FileName = "dotnet";
         }
-        string dll = unprivileged && IsRoot ? SharedProgram.Value : DesktopProgram.Dll;
+        string dll = unprivileged && IsRoot ? Readable("ashcamp.dll") : DesktopProgram.Dll;
         foreach (string a in new[] { dll, "--save-dir", saveDir, "--frames", "1" })
             start.ArgumentList.Add(a);
         if (display == null) start.Environment.Remove("DISPLAY");
@@ -62,6 +62,9 @@ public static class StartUp
     // program in a temporary folder anyone can read, made once for the test run.
     private static readonly Lazy<string> SharedProgram = new(CopyProgram);
 
+    /// <summary>A program of the build, in the copy that another user can read.</summary>
+    public static string Readable(string dll) => Path.Combine(SharedProgram.Value, dll);
+
     private static string CopyProgram()
     {
         var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
@@ -85,7 +88,7 @@ public static class StartUp
             File.Copy(file, target);
             File.SetUnixFileMode(target, readable);
         }
-        return Path.Combine(copy, "ashcamp.dll");
+        return copy;
     }
 
     /// <summary>Hands a folder and everything in it to the unprivileged user.</summary>
