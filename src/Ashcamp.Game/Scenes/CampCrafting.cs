@@ -24,17 +24,11 @@ public static class CampCrafting
         var columns = lab.Concat(barracks).ToArray();
         foreach (var column in columns) scene.Add(town.Panels, column.Line);
 
-        var rush = new BUYCRAFTING
-        {
-            A = columns[0].Rush, B = columns[1].Rush, C = columns[2].Rush,
-            D = columns[3].Rush, E = columns[4].Rush, F = columns[5].Rush,
-        };
-        columns[0].Rush.OnClick = rush.MEDICINE;
-        columns[1].Rush.OnClick = rush.GAS;
-        columns[2].Rush.OnClick = rush.TECH;
-        columns[3].Rush.OnClick = rush.TOOL;
-        columns[4].Rush.OnClick = rush.WEAPON;
-        columns[5].Rush.OnClick = rush.SOLDIER;
+        // The lab's columns then the barracks', which is the crafting list's order.
+        var rush = new BUYCRAFTING();
+        rush.Place([.. columns.Select(c => c.Rush)]);
+        var handlers = rush.Handlers;
+        for (int i = 0; i < columns.Length; i++) columns[i].Rush.OnClick = handlers[i];
         // After the lines, so a control goes with the recipe it finished.
         scene.Add(town.Panels, rush);
         foreach (var column in columns)
