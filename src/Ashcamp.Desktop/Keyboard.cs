@@ -82,7 +82,7 @@ internal sealed class Keyboard
                 break;
             case "ESCAPE":
                 if (TopClosable(host.Scene?.Root) is { CloseButton: { } close }) host.QueueClick(close);
-                else host.Find<SettingsCard>()?.ONSETTINGS();
+                else host.FromOutside(() => host.Find<SettingsCard>()?.ONSETTINGS());
                 break;
             case "TAB":
                 Focus.Move(+1);
