@@ -111,7 +111,9 @@ public class TwoHostsTests
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute))) continue;   // lambda caches
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsLiteral || field.IsInitOnly) continue;
+                    if (field.IsLiteral) continue;
+                    // A read-only table is fine; a component's read-only collection that grows is state all the same.
+                    if (field.IsInitOnly && !(typeof(Component).IsAssignableFrom(type) && Grows(field.FieldType))) continue;
                     bool slot = typeof(Component).IsAssignableFrom(type)
                         && (field.FieldType.IsAssignableFrom(type) || field.FieldType.IsGenericParameter);   // OfflineClock<TSelf>
                     bool slotKeeper = type.Name == "ClassSlots";
@@ -120,4 +122,9 @@ public class TwoHostsTests
             }
         Assert.Empty(found);
     }
+
+    private static bool Grows(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() is var open &&
+        (open == typeof(List<>) || open == typeof(Dictionary<,>) || open == typeof(HashSet<>) || open == typeof(Queue<>)
+         || open == typeof(Stack<>) || open == typeof(SortedSet<>) || open == typeof(SortedDictionary<,>));
 }
