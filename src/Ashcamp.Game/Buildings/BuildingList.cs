@@ -8,7 +8,8 @@ namespace Ashcamp.Game.Buildings;
 /// <param name="Countdown">The countdown key ("time", or "timec" for the barracks).</param>
 /// <param name="Top">The top level; no upgrade is offered there.</param>
 /// <param name="Reached">The notice of a level reached.</param>
-public sealed record BuildingLine(string Flag, string Level, string Countdown, int Top, string Reached);
+/// <param name="Slot">The building's class-wide slot, through which the rush reaches it.</param>
+public sealed record BuildingLine(string Flag, string Level, string Countdown, int Top, string Reached, Func<BuildingUpgrade?> Slot);
 
 /// <summary>
 /// The camp's buildings, one line each, in the order of their timer flags ("timerstart", then
@@ -18,12 +19,18 @@ public sealed record BuildingLine(string Flag, string Level, string Countdown, i
 /// </summary>
 public static class BuildingList
 {
-    public static readonly BuildingLine Residential = new(TimerResidential, ResidentialLevel, BuildingTime, 9, "Residential area reached level {0}");
-    public static readonly BuildingLine TownHall = new(TimerTownHall, TownHallLevel, BuildingTime, 5, "Town hall reached level {0}");
-    public static readonly BuildingLine Science = new(TimerScience, ScienceLevel, BuildingTime, 10, "Science lab reached level {0}");
-    public static readonly BuildingLine Barracks = new(TimerBarracks, BarracksLevel, BarracksTime, 10, "Barracks reached level {0}");
-    public static readonly BuildingLine Farm = new(TimerFarm, FarmLevel, BuildingTime, 5, "Farm reached level {0}");
-    public static readonly BuildingLine Wall = new(TimerWall, WallLevel, BuildingTime, 10, "Wall reached level {0}");
+    public static readonly BuildingLine Residential = new(TimerResidential, ResidentialLevel, BuildingTime, 9, "Residential area reached level {0}",
+        () => upgraderes.Instance);
+    public static readonly BuildingLine TownHall = new(TimerTownHall, TownHallLevel, BuildingTime, 5, "Town hall reached level {0}",
+        () => TAOENHALLLVL.instance);
+    public static readonly BuildingLine Science = new(TimerScience, ScienceLevel, BuildingTime, 10, "Science lab reached level {0}",
+        () => SCIENCELVL.instance);
+    public static readonly BuildingLine Barracks = new(TimerBarracks, BarracksLevel, BarracksTime, 10, "Barracks reached level {0}",
+        () => UPGRADEBARRACKS.instance);
+    public static readonly BuildingLine Farm = new(TimerFarm, FarmLevel, BuildingTime, 5, "Farm reached level {0}",
+        () => UPGRADEFARM.instance);
+    public static readonly BuildingLine Wall = new(TimerWall, WallLevel, BuildingTime, 10, "Wall reached level {0}",
+        () => WALLUPGRADE.instance);
 
     public static readonly BuildingLine[] All = [Residential, TownHall, Science, Barracks, Farm, Wall];
 

@@ -52,15 +52,11 @@ public sealed class buyupgrade : Component
         foreach (var building in Buildings()) building.time = 0;
     }
 
-    /// <summary>The six buildings in the order the rush ends their countdowns.</summary>
+    /// <summary>The buildings in the order the rush ends their countdowns, through their slots.</summary>
     private static IEnumerable<BuildingUpgrade> Buildings()
     {
-        yield return upgraderes.Instance;
-        yield return TAOENHALLLVL.instance;
-        yield return SCIENCELVL.instance;
-        yield return UPGRADEFARM.instance;
-        yield return UPGRADEBARRACKS.instance;
-        yield return WALLUPGRADE.instance;
+        foreach (var line in Order)
+            if (line.Slot() is { } building) yield return building;
     }
 
     private bool Pending()
