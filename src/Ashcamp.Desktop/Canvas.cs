@@ -69,7 +69,7 @@ internal sealed class Canvas : IDisposable
     /// drawn into a cleared target keep their coverage. Textures drawn into such a target hold colours
     /// already multiplied by it, and blend premultiplied.
     /// </summary>
-    public void Blend(bool premultiplied)
+    public static void Blend(bool premultiplied)
     {
         if (premultiplied)
         {

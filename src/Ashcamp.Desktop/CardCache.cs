@@ -55,10 +55,10 @@ internal sealed class CardCache : IDisposable
             var local = new Rectangle(rect.X - x0 / zoom, rect.Y - y0 / zoom, rect.Width, rect.Height);
             shelf.Add(key, texture = Bake(width, height, () => chrome(card, local)));
         }
-        canvas.Blend(premultiplied: true);
+        Canvas.Blend(premultiplied: true);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
             new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom), Vector2.Zero, 0, Color.White);
-        canvas.Blend(premultiplied: false);
+        Canvas.Blend(premultiplied: false);
     }
 
     private Texture2D Bake(int width, int height, Action draw)

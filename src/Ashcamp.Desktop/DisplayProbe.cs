@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Ashcamp.Desktop;
@@ -19,11 +20,11 @@ internal static class DisplayProbe
         string? display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
 
-        bool? answered = null;
-        var probe = new Thread(() => answered = TryOpen()) { IsBackground = true, Name = "display probe" };
+        string? why = null;
+        var probe = new Thread(() => why = Ask(display)) { IsBackground = true, Name = "display probe" };
         probe.Start();
         if (!probe.Join(Patience)) return $"the display \"{display}\" did not answer";
-        return answered == false ? $"the display \"{display}\" could not be opened" : null;
+        return why;
     }
 
     public static string Message(string why) =>
@@ -48,6 +49,56 @@ internal static class DisplayProbe
     private static string Quote(string path) =>
         path.All(c => char.IsLetterOrDigit(c) || "/._-+:".Contains(c)) ? path : "'" + path.Replace("'", "'\\''") + "'";
 
+    private static string? Ask(string display)
+    {
+        // Knocking first keeps a missing server apart from one that turns us away, and spares the
+        // X library's own complaint when there is nobody to complain about.
+        if (Listens(display) == false) return $"there is no display \"{display}\"";
+        return TryOpen() == false ? $"the display \"{display}\" refused the connection" : null;
+    }
+
+    /// <summary>Whether a server listens where the display name points; null for a name we cannot read.</summary>
+    internal static bool? Listens(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        string host = display[..colon];
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (!int.TryParse(dot < 0 ? rest : rest[..dot], out int number) || number < 0 || number > 59535) return null;
+
+        if (host.Length == 0 || host == "unix")
+        {
+            string path = $"/tmp/.X11-unix/X{number}";
+            return Reaches(new UnixDomainSocketEndPoint("\0" + path)) || Reaches(new UnixDomainSocketEndPoint(path));
+        }
+        if (host.Contains('/')) return null;
+        try
+        {
+            using var tcp = new TcpClient();
+            tcp.Connect(host, 6000 + number);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Reaches(UnixDomainSocketEndPoint endPoint)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(endPoint);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>True or false as the server answers; null when there is no X library to ask.</summary>
     private static bool? TryOpen()
     {
@@ -55,7 +106,8 @@ internal static class DisplayProbe
         {
             IntPtr connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return false;
-            XCloseDisplay(connection);
+            // The answer is all we came for; a failed close changes nothing about it.
+            _ = XCloseDisplay(connection);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

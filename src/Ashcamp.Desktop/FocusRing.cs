@@ -11,7 +11,7 @@ internal sealed class FocusRing
 {
     private MouseCursor cursor = MouseCursor.Default;
 
-    public void Draw(Node? root, Node? focused, Node? hovered)
+    public static void Draw(Node? root, Node? focused, Node? hovered)
     {
         if (root == null) return;
         if (hovered is Button { Style: ButtonStyle.Invisible } area && Clickable(area) && Place(root, area) is { } spot)

@@ -1,7 +1,7 @@
 using System.Text;
 using Ashcamp.Engine;
-using Ashcamp.Engine.Ui;
 using Ashcamp.Engine.Scripting;
+using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Settings;
 using Raylib_cs;
 
@@ -157,7 +157,7 @@ internal sealed class Keyboard
                 Type(" ");
                 break;
             case "ESCAPE":
-                if (!CloseTop()) host.Find<SettingsCard>()?.ONSETTINGS();
+                if (!CloseTop()) OpenSettings();
                 break;
             case "TAB":
                 Focus.Move(+1);
@@ -185,6 +185,18 @@ internal sealed class Keyboard
     {
         if (Focus.Current is TextInput focused) return focused;
         return Focus.Current == null ? focus.Field : null;
+    }
+
+    /// <summary>
+    /// Opens the settings card: by its menu button where the scene shows one, so a recording sees a click;
+    /// elsewhere straight through the host.
+    /// </summary>
+    public void OpenSettings()
+    {
+        if (host.Scene is { } scene && ScriptTargets.Find(scene, "SettingsCard.ONSETTINGS") is Button { ActiveInHierarchy: true } menu)
+            host.QueueClick(menu);
+        else
+            host.FromOutside(() => host.Find<SettingsCard>()?.ONSETTINGS());
     }
 
     /// <summary>Presses the top card's close button; false when no card that closes is open.</summary>

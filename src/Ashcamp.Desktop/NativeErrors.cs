@@ -25,7 +25,12 @@ internal static class NativeErrors
         {
             file = open(catcher, WriteOnly | Create | Exclusive | Append, 384 /* 0600 */);
             saved = file < 0 ? -1 : dup(StandardError);
-            if (saved >= 0) dup2(file, StandardError);
+            if (saved >= 0 && dup2(file, StandardError) < 0)
+            {
+                // Standard error was never moved: nothing to put back.
+                Close(saved);
+                saved = -1;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,13 +44,17 @@ internal static class NativeErrors
         {
             if (saved >= 0)
             {
-                dup2(saved, StandardError);
-                close(saved);
+                // Putting standard error back fails only when its descriptors are gone; nothing is left to try.
+                _ = dup2(saved, StandardError);
+                Close(saved);
             }
-            if (file >= 0) close(file);
+            if (file >= 0) Close(file);
             Collect(catcher, record);
         }
     }
+
+    // A descriptor that cannot be closed is gone all the same; there is nothing to retry.
+    private static void Close(int fd) => _ = close(fd);
 
     private static void Collect(string catcher, Action<string> record)
     {

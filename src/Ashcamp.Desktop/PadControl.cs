@@ -66,8 +66,8 @@ internal sealed class PadControl
             case "START":
                 if (host.Find<SettingsCard>() is { } settings)
                 {
-                    if (settings.panel.ActiveInHierarchy) settings.ONCLOSE();
-                    else settings.ONSETTINGS();
+                    if (!settings.panel.ActiveInHierarchy) keyboard.OpenSettings();
+                    else if (!keyboard.CloseTop()) host.FromOutside(settings.ONCLOSE);
                 }
                 break;
         }

@@ -120,15 +120,16 @@ var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
-scenes.Comforts.Backups = backups;
-var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(folders.Config, log), !sounds.Silent, options.Fullscreen);
 using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
 var host = session.Host;
+var comforts = Comforts.Of(host)!;
+comforts.Backups = backups;
+var window = new WindowSettings(comforts.Settings, new SettingsFile(folders.Config, log), !sounds.Silent, options.Fullscreen);
 var canvas = new Canvas();
 using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
-var keyboard = new Keyboard(host, focus, adverts, quit: scenes.Comforts.Settings.Quit);
+var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
 var pad = new PadControl(host, keyboard, adverts);
 var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus);
@@ -136,7 +137,7 @@ var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new NoticeLane();
-scenes.Comforts.Noticed += line => notices.Show(line);
+comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
 host.SceneLoaded += scene =>
@@ -193,7 +194,7 @@ try
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
+        FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
         notices.Draw(text);
         tooltip.Draw(text, at);
         adverts.Draw(text, at);

@@ -31,15 +31,20 @@ internal sealed unsafe class RawClicks : IDisposable
             int major = 2, minor = 2;
             if (!XQueryExtension(d, "XInputExtension", out int op, out _, out _) || XIQueryVersion(d, ref major, ref minor) != 0)
             {
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             byte* bits = stackalloc byte[4];
             bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
             bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
             var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-            XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
-            XFlush(d);
+            // Without the selection no raw click would come: the window layer's edges alone then.
+            if (XISelectEvents(d, XDefaultRootWindow(d), &mask, 1) != 0)
+            {
+                _ = XCloseDisplay(d);
+                return null;
+            }
+            _ = XFlush(d);
             return new RawClicks(d, op);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -56,7 +61,7 @@ internal sealed unsafe class RawClicks : IDisposable
         byte* ev = stackalloc byte[192];   // an XEvent is 24 longs
         while (XPending(display) > 0)
         {
-            XNextEvent(display, ev);
+            _ = XNextEvent(display, ev);
             var cookie = (Cookie*)ev;
             if (cookie->Type != GenericEvent || cookie->Extension != opcode || !XGetEventData(display, cookie)) continue;
             if (cookie->Data != null && ((RawEvent*)cookie->Data)->Detail == 1)
@@ -72,7 +77,7 @@ internal sealed unsafe class RawClicks : IDisposable
     public void Dispose()
     {
         if (display == IntPtr.Zero) return;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         display = IntPtr.Zero;
     }
 

@@ -22,5 +22,5 @@ internal sealed class ScriptHands : IScriptDevice
 
     public void Pad(string name) => pad.Press(name);
 
-    public bool Screenshot(string file, out string error) => canvas.Save(file, out error);
+    public bool Screenshot(string file, out string failure) => canvas.Save(file, out failure);
 }

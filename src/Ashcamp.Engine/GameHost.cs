@@ -28,7 +28,7 @@ public sealed class GameHost
         Clock = clock;
         Random = random;
         Log = log ?? NullLog.Instance;
-        Adverts = adverts ?? NoAdverts.Instance;
+        Adverts = new HostedAdverts(this, adverts ?? NoAdverts.Instance);
     }
 
     public SaveStore Store { get; }
@@ -125,6 +125,16 @@ public sealed class GameHost
         ClassSlots.Claim(Scene!);
         button.OnClick!();
         return true;
+    }
+
+    /// <summary>
+    /// Runs what reaches the game from outside a frame (an advert's answer, a window's event) as a click
+    /// runs: with this host's class-wide slots claimed, so it never meets another host's components.
+    /// </summary>
+    public void FromOutside(Action answer)
+    {
+        if (Scene != null) ClassSlots.Claim(Scene);
+        answer();
     }
 
     /// <summary>A click from the window: runs at the start of the next frame, if still allowed then.</summary>

@@ -36,8 +36,8 @@ internal sealed class CampGame
     public GameHost Host { get; }
     public IAdvertService? Adverts { get; }
 
-    public TAOENHALLLVL Hall => TAOENHALLLVL.instance;
-    public upgraderes Res => upgraderes.Instance;
+    public TAOENHALLLVL Hall => Host.Find<TAOENHALLLVL>()!;
+    public upgraderes Res => Host.Find<upgraderes>()!;
 
     /// <summary>A survivor made and a camp named long ago, tutorial done, last saved right now.</summary>
     public CampGame Made(bool named = true)

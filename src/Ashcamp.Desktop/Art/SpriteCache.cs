@@ -69,10 +69,10 @@ internal sealed class SpriteCache : IDisposable
         // leaves), so it blends as such, with the tint multiplied the same way.
         var source = new Rectangle(0, 0, flipX ? -width : width, -height);
         var premultiplied = new Color(tint.R * tint.A / 255, tint.G * tint.A / 255, tint.B * tint.A / 255, (int)tint.A);
-        canvas.Blend(premultiplied: true);
+        Canvas.Blend(premultiplied: true);
         Raylib.DrawTexturePro(texture, source, new Rectangle(x0 / zoom, y0 / zoom, width / zoom, height / zoom),
             Vector2.Zero, 0, premultiplied);
-        canvas.Blend(premultiplied: false);
+        Canvas.Blend(premultiplied: false);
     }
 
     /// <summary>Counts a new size for the sprite; true once it has needed too many lately to be worth a texture each.</summary>
@@ -113,9 +113,9 @@ internal sealed class SpriteCache : IDisposable
         canvas.Leave();
         Raylib.SetTextureFilter(large, TextureFilter.Bilinear);
         canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
-        canvas.Blend(premultiplied: true);
+        Canvas.Blend(premultiplied: true);
         Raylib.DrawTexturePro(large, new Rectangle(0, 0, large.Width, -large.Height), design, Vector2.Zero, 0, Color.White);
-        canvas.Blend(premultiplied: false);
+        Canvas.Blend(premultiplied: false);
         canvas.Leave();
         Rlgl.UnloadTexture(large.Id);
         canvas.Resume(back);

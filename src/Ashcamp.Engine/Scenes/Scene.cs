@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<Sequence> sequences = new();
     private readonly List<Sequence> startedThisFrame = new();
+    private readonly List<(Component Reader, Type[] Reads)> startReads = new();
 
     internal Scene(GameHost host, string name)
     {
@@ -32,15 +33,41 @@ public sealed class Scene
     /// <summary>What the class-wide slots held for this scene while another host's scene held them.</summary>
     internal List<(FieldInfo Field, Component Value)> HeldSlots { get; } = new();
 
-    /// <summary>Registers a component on a node; components run in the order they are added.</summary>
-    public T Add<T>(Node node, T component) where T : Component
+    /// <summary>
+    /// Registers a component on a node; components run in the order they are added. <paramref name="reads"/>
+    /// names the components whose start-step values this one reads in its own start step: they must be
+    /// registered before it, which the scene checks once it is built. Class-wide slots are set when a
+    /// component is created, before any start, so reading a slot alone needs no word here.
+    /// </summary>
+    public T Add<T>(Node node, T component, Type[]? reads = null) where T : Component
     {
         if (component.Owner != null) throw new InvalidOperationException($"{typeof(T).Name} is already in a scene.");
         ClassSlots.Of(component.GetType());
         component.Bind(this, node);
         node.Attach(component);
         components.Add(component);
+        if (reads is { Length: > 0 }) startReads.Add((component, reads));
         return component;
+    }
+
+    /// <summary>Fails, naming both, when a component is registered before one it reads at its start.</summary>
+    internal void CheckStartOrder()
+    {
+        foreach (var (reader, reads) in startReads)
+        {
+            int at = components.IndexOf(reader);
+            foreach (var read in reads)
+            {
+                int found = components.FindIndex(c => read.IsInstanceOfType(c));
+                string readerName = reader.GetType().Name;
+                if (found < 0)
+                    throw new InvalidOperationException(
+                        $"In the scene \"{Name}\", {readerName} reads {read.Name} when it starts, but the scene has no {read.Name}.");
+                if (found > at)
+                    throw new InvalidOperationException(
+                        $"In the scene \"{Name}\", {readerName} reads {read.Name} when it starts, so {read.Name} must be registered before {readerName}.");
+            }
+        }
     }
 
     public T? Find<T>() where T : Component
@@ -55,6 +82,7 @@ public sealed class Scene
 
     internal void CreateActive()
     {
+        CheckStartOrder();
         foreach (var c in components)
             if (!c.Created && c.Node.ActiveInHierarchy)
             {

@@ -13,5 +13,5 @@ public interface IScriptDevice
     void Pad(string name);
 
     /// <summary>Writes a PNG of the last drawn frame; on failure says why.</summary>
-    bool Screenshot(string file, out string error);
+    bool Screenshot(string file, out string failure);
 }

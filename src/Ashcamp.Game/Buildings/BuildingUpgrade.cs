@@ -29,12 +29,14 @@ public abstract class BuildingUpgrade : Component
     public Label benefit = null!;
 
     private readonly OfflineCountdown countdown;
+    private readonly int[] copies;
 
     protected BuildingUpgrade(BuildingKeys keys, UpgradeRow[] table)
     {
         Keys = keys;
         Table = table;
         countdown = new OfflineCountdown(keys.Countdown);
+        copies = new int[keys.Others.Length];
     }
 
     public BuildingKeys Keys { get; }
@@ -73,9 +75,10 @@ public abstract class BuildingUpgrade : Component
     /// <summary>Pictures, notices and the top level, for the level copy.</summary>
     protected abstract void ShowLevel(int level);
 
+    public override void OnCreate() => TakeSlot();
+
     public override void OnStart()
     {
-        TakeSlot();
         time = countdown.Resume(Store, timemaster.instance!);
 
         // While another building upgrades, the offer rules leave the labels as they were; on entering
@@ -180,8 +183,16 @@ public abstract class BuildingUpgrade : Component
         benefit.Text = BenefitText(k, rule);
     }
 
-    /// <summary>True while none of the other five buildings upgrades (this frame's copies).</summary>
-    protected bool OthersIdle => timera == 0 && timerb == 0 && timerc == 0 && timerd == 0 && timere == 0;
+    /// <summary>True while none of the other buildings upgrades (this frame's copies).</summary>
+    protected bool OthersIdle
+    {
+        get
+        {
+            foreach (int copy in copies)
+                if (copy != 0) return false;
+            return true;
+        }
+    }
 
     /// <summary>A cost of 0 is never short.</summary>
     protected static bool Short(int have, int need) => need > 0 && have < need;
@@ -189,11 +200,13 @@ public abstract class BuildingUpgrade : Component
     private void ReadCopies()
     {
         var others = Keys.Others;
-        timera = Store.GetInt(others[0]);
-        timerb = Store.GetInt(others[1]);
-        timerc = Store.GetInt(others[2]);
-        timerd = Store.GetInt(others[3]);
-        timere = Store.GetInt(others[4]);
+        for (int i = 0; i < others.Length; i++) copies[i] = Store.GetInt(others[i]);
+        // The first five copies under their own names.
+        timera = copies[0];
+        timerb = copies[1];
+        timerc = copies[2];
+        timerd = copies[3];
+        timere = copies[4];
         scrap = Store.GetInt(SaveKeys.Scrap);
         Level = Store.GetInt(Keys.Level);
         ReadMore();

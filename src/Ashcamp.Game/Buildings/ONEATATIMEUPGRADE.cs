@@ -1,6 +1,5 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
-using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
 
@@ -16,26 +15,30 @@ public sealed class ONEATATIMEUPGRADE : Component
     /// <summary>The six guarded buttons, one per building.</summary>
     public Button A = null!, B = null!, C = null!, D = null!, E = null!, F = null!;
 
+    // Every building's flag and button in the list's order; the named fields are the first six.
+    private readonly int[] copies = new int[BuildingList.All.Length];
+    private Button[] buttons = [];
+
+    /// <summary>Takes the upgrade buttons in the order of the building list, A for its first.</summary>
+    public void Place(Button[] inListOrder)
+    {
+        buttons = inListOrder;
+        (A, B, C, D, E, F) = (inListOrder[0], inListOrder[1], inListOrder[2], inListOrder[3], inListOrder[4], inListOrder[5]);
+    }
+
     public override void OnFrame()
     {
-        timera = Store.GetInt(SaveKeys.TimerResidential);
-        timerb = Store.GetInt(SaveKeys.TimerTownHall);
-        timerc = Store.GetInt(SaveKeys.TimerScience);
-        timerd = Store.GetInt(SaveKeys.TimerBarracks);
-        timere = Store.GetInt(SaveKeys.TimerFarm);
-        timerf = Store.GetInt(SaveKeys.TimerWall);
+        var all = BuildingList.All;
+        for (int i = 0; i < all.Length; i++) copies[i] = Store.GetInt(all[i].Flag);
+        (timera, timerb, timerc, timerd, timere, timerf) = (copies[0], copies[1], copies[2], copies[3], copies[4], copies[5]);
 
-        bool any = timera == 1 || timerb == 1 || timerc == 1 || timerd == 1 || timere == 1 || timerf == 1;
+        bool any = false;
+        foreach (int copy in copies) any |= copy == 1;
         if (any) Off();
     }
 
     private void Off()
     {
-        A.Interactable = false;
-        B.Interactable = false;
-        C.Interactable = false;
-        D.Interactable = false;
-        E.Interactable = false;
-        F.Interactable = false;
+        foreach (var button in buttons) button.Interactable = false;
     }
 }

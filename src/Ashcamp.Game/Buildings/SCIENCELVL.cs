@@ -11,10 +11,7 @@ public sealed class SCIENCELVL : StaffedUpgrade
 {
     public static SCIENCELVL instance = null!;
 
-    public static readonly BuildingKeys ScienceKeys = new(SaveKeys.ScienceLevel, SaveKeys.TimerScience,
-        SaveKeys.BuildingTime,
-        new[] { SaveKeys.TimerResidential, SaveKeys.TimerTownHall, SaveKeys.TimerBarracks, SaveKeys.TimerFarm, SaveKeys.TimerWall },
-        Top: 10);
+    public static readonly BuildingKeys ScienceKeys = BuildingKeys.Of(BuildingList.Science);
 
     public static readonly UpgradeRow[] Rows =
     {

@@ -13,9 +13,7 @@ public static class SharedCountdown
 {
     /// <summary>The timer flags of the buildings whose countdown is "time".</summary>
     public static readonly string[] Flags =
-    {
-        SaveKeys.TimerResidential, SaveKeys.TimerTownHall, SaveKeys.TimerScience, SaveKeys.TimerFarm, SaveKeys.TimerWall,
-    };
+        [.. BuildingList.All.Where(b => b.Countdown == SaveKeys.BuildingTime).Select(b => b.Flag)];
 
     /// <summary>Whether a building with this countdown key and own flag copy may store its copy now.</summary>
     public static bool MayStore(SaveStore store, string countdownKey, int ownFlag)

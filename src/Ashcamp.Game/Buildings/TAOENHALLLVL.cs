@@ -8,10 +8,7 @@ public sealed class TAOENHALLLVL : StaffedUpgrade
 {
     public static TAOENHALLLVL instance = null!;
 
-    public static readonly BuildingKeys TownHallKeys = new(SaveKeys.TownHallLevel, SaveKeys.TimerTownHall,
-        SaveKeys.BuildingTime,
-        new[] { SaveKeys.TimerResidential, SaveKeys.TimerScience, SaveKeys.TimerBarracks, SaveKeys.TimerFarm, SaveKeys.TimerWall },
-        Top: 5);
+    public static readonly BuildingKeys TownHallKeys = BuildingKeys.Of(BuildingList.TownHall);
 
     public static readonly UpgradeRow[] Rows =
     {

@@ -6,12 +6,8 @@ namespace Ashcamp.Game.Buildings;
 /// <summary>The six buildings' timer flags: while any is 1 a building upgrade runs and no other may start.</summary>
 public static class TimerFlags
 {
-    /// <summary>Residential area, town hall, science lab, farm, barracks, wall.</summary>
-    public static readonly string[] All =
-    {
-        SaveKeys.TimerResidential, SaveKeys.TimerTownHall, SaveKeys.TimerScience,
-        SaveKeys.TimerFarm, SaveKeys.TimerBarracks, SaveKeys.TimerWall,
-    };
+    /// <summary>Every building's flag, from the list.</summary>
+    public static readonly string[] All = BuildingList.Flags;
 
     /// <summary>Whether any building upgrade runs, read from the store as it is now.</summary>
     public static bool AnySet(SaveStore store)

@@ -11,10 +11,7 @@ public sealed class UPGRADEBARRACKS : StaffedUpgrade
 {
     public static UPGRADEBARRACKS instance = null!;
 
-    public static readonly BuildingKeys BarracksKeys = new(SaveKeys.BarracksLevel, SaveKeys.TimerBarracks,
-        SaveKeys.BarracksTime,
-        new[] { SaveKeys.TimerResidential, SaveKeys.TimerTownHall, SaveKeys.TimerScience, SaveKeys.TimerFarm, SaveKeys.TimerWall },
-        Top: 10);
+    public static readonly BuildingKeys BarracksKeys = BuildingKeys.Of(BuildingList.Barracks);
 
     public static readonly UpgradeRow[] Rows =
     {

@@ -11,10 +11,7 @@ public sealed class UPGRADEFARM : StaffedUpgrade
 {
     public static UPGRADEFARM instance = null!;
 
-    public static readonly BuildingKeys FarmKeys = new(SaveKeys.FarmLevel, SaveKeys.TimerFarm,
-        SaveKeys.BuildingTime,
-        new[] { SaveKeys.TimerResidential, SaveKeys.TimerScience, SaveKeys.TimerBarracks, SaveKeys.TimerTownHall, SaveKeys.TimerWall },
-        Top: 5);
+    public static readonly BuildingKeys FarmKeys = BuildingKeys.Of(BuildingList.Farm, BuildingList.Residential, BuildingList.Science, BuildingList.Barracks, BuildingList.TownHall);
 
     public static readonly UpgradeRow[] Rows =
     {

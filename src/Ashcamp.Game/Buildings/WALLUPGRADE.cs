@@ -11,10 +11,7 @@ public sealed class WALLUPGRADE : StaffedUpgrade
 {
     public static WALLUPGRADE instance = null!;
 
-    public static readonly BuildingKeys WallKeys = new(SaveKeys.WallLevel, SaveKeys.TimerWall,
-        SaveKeys.BuildingTime,
-        new[] { SaveKeys.TimerResidential, SaveKeys.TimerTownHall, SaveKeys.TimerBarracks, SaveKeys.TimerFarm, SaveKeys.TimerScience },
-        Top: 10);
+    public static readonly BuildingKeys WallKeys = BuildingKeys.Of(BuildingList.Wall, BuildingList.Residential, BuildingList.TownHall, BuildingList.Barracks, BuildingList.Farm);
 
     public static readonly UpgradeRow[] Rows =
     {

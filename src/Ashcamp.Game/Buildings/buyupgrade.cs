@@ -12,28 +12,36 @@ public sealed class buyupgrade : Component
 {
     public const int Price = BuxRush.Price;
 
+    /// <summary>The buildings of the offers A to F, in the rush's own order.</summary>
+    public static readonly BuildingLine[] Order =
+    [
+        BuildingList.Residential, BuildingList.TownHall, BuildingList.Science,
+        BuildingList.Farm, BuildingList.Barracks, BuildingList.Wall,
+    ];
+
     /// <summary>The offers: residential area, town hall, science lab, farm, barracks, wall.</summary>
     public Panel A = null!, B = null!, C = null!, D = null!, E = null!, F = null!;
     /// <summary>This frame's copies of the flags of the panels A to F.</summary>
     public int ta, tb, tc, td, te, tf;
     public int bux;
 
+    private Panel[] offers = [];
+    private readonly int[] copies = new int[Order.Length];
+
+    /// <summary>Takes the offers in the order of <see cref="Order"/>.</summary>
+    public void Place(Panel[] inOrder)
+    {
+        offers = inOrder;
+        (A, B, C, D, E, F) = (inOrder[0], inOrder[1], inOrder[2], inOrder[3], inOrder[4], inOrder[5]);
+    }
+
     public override void OnFrame()
     {
-        ta = Store.GetInt(SaveKeys.TimerResidential);
-        tb = Store.GetInt(SaveKeys.TimerTownHall);
-        tc = Store.GetInt(SaveKeys.TimerScience);
-        td = Store.GetInt(SaveKeys.TimerFarm);
-        te = Store.GetInt(SaveKeys.TimerBarracks);
-        tf = Store.GetInt(SaveKeys.TimerWall);
+        for (int i = 0; i < Order.Length; i++) copies[i] = Store.GetInt(Order[i].Flag);
+        (ta, tb, tc, td, te, tf) = (copies[0], copies[1], copies[2], copies[3], copies[4], copies[5]);
         bux = Store.GetInt(SaveKeys.Bux);
 
-        BuxRush.Follow(A, ta);
-        BuxRush.Follow(B, tb);
-        BuxRush.Follow(C, tc);
-        BuxRush.Follow(D, td);
-        BuxRush.Follow(E, te);
-        BuxRush.Follow(F, tf);
+        for (int i = 0; i < offers.Length; i++) BuxRush.Follow(offers[i], copies[i]);
     }
 
     public void ONBUYY()
@@ -44,15 +52,11 @@ public sealed class buyupgrade : Component
         foreach (var building in Buildings()) building.time = 0;
     }
 
-    /// <summary>The six buildings in the order the rush ends their countdowns.</summary>
+    /// <summary>The buildings in the order the rush ends their countdowns, through their slots.</summary>
     private static IEnumerable<BuildingUpgrade> Buildings()
     {
-        yield return upgraderes.Instance;
-        yield return TAOENHALLLVL.instance;
-        yield return SCIENCELVL.instance;
-        yield return UPGRADEFARM.instance;
-        yield return UPGRADEBARRACKS.instance;
-        yield return WALLUPGRADE.instance;
+        foreach (var line in Order)
+            if (line.Slot() is { } building) yield return building;
     }
 
     private bool Pending()

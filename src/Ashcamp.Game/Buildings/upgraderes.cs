@@ -11,10 +11,7 @@ public sealed class upgraderes : BuildingUpgrade
 {
     public static upgraderes Instance = null!;
 
-    public static readonly BuildingKeys ResidentialKeys = new(SaveKeys.ResidentialLevel, SaveKeys.TimerResidential,
-        SaveKeys.BuildingTime,
-        new[] { SaveKeys.TimerTownHall, SaveKeys.TimerScience, SaveKeys.TimerBarracks, SaveKeys.TimerFarm, SaveKeys.TimerWall },
-        Top: 9);
+    public static readonly BuildingKeys ResidentialKeys = BuildingKeys.Of(BuildingList.Residential);
 
     public static readonly UpgradeRow[] Rows =
     {

@@ -14,6 +14,8 @@ namespace Ashcamp.Game.Camp;
 public sealed class CampNotices
 {
     public const double AwayAfterSeconds = 60;
+    /// <summary>How many of the latest lines the history keeps; a long session would otherwise grow it forever.</summary>
+    public const int HistoryKept = 100;
 
     private readonly GameHost host;
     private readonly IReadOnlyList<Watch> table;
@@ -53,8 +55,10 @@ public sealed class CampNotices
     /// <summary>A line to show now, newest last.</summary>
     public event Action<string>? Posted;
 
-    /// <summary>Every line posted so far, oldest first.</summary>
-    public List<string> History { get; } = new();
+    /// <summary>The latest lines posted, oldest first, at most <see cref="HistoryKept"/>.</summary>
+    public IReadOnlyList<string> History => history;
+
+    private readonly List<string> history = new();
 
     private void Loaded(Scene scene)
     {
@@ -83,7 +87,8 @@ public sealed class CampNotices
         }
         foreach (string line in lines)
         {
-            History.Add(line);
+            if (history.Count == HistoryKept) history.RemoveAt(0);
+            history.Add(line);
             Posted?.Invoke(line);
         }
     }

@@ -1,3 +1,5 @@
+using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Crafting;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -16,19 +18,9 @@ public static class NoticeTable
 
     public static readonly Watch[] All =
     [
-        new(SaveKeys.TownHallLevel, NoticeKind.Rises, "Town hall reached level {0}"),
-        new(SaveKeys.FarmLevel, NoticeKind.Rises, "Farm reached level {0}"),
-        new(SaveKeys.BarracksLevel, NoticeKind.Rises, "Barracks reached level {0}"),
-        new(SaveKeys.WallLevel, NoticeKind.Rises, "Wall reached level {0}"),
-        new(SaveKeys.ScienceLevel, NoticeKind.Rises, "Science lab reached level {0}"),
-        new(SaveKeys.ResidentialLevel, NoticeKind.Rises, "Residential area reached level {0}"),
+        .. BuildingList.All.Select(b => new Watch(b.Level, NoticeKind.Rises, b.Reached)),
 
-        new(SaveKeys.TimerMedicine, NoticeKind.Done, "+{0} medicine", Other: SaveKeys.Medicine),
-        new(SaveKeys.TimerGas, NoticeKind.Done, "+{0} gas masks", Other: SaveKeys.GasMasks),
-        new(SaveKeys.TimerTech, NoticeKind.Done, "+{0} tech", Other: SaveKeys.Tech),
-        new(SaveKeys.TimerTool, NoticeKind.Done, "+{0} tools", Other: SaveKeys.Tools),
-        new(SaveKeys.TimerWeapon, NoticeKind.Done, "+{0} weapons", Other: SaveKeys.Weapons),
-        new(SaveKeys.TimerSoldier, NoticeKind.Done, "+{0} defense", Other: SaveKeys.Defense),
+        .. CraftingList.All.Select(c => new Watch(c.Keys.Flag, NoticeKind.Done, "+{0} " + c.Product, Other: c.Keys.Output)),
 
         new(SaveKeys.HarvestTime, NoticeKind.RunsOut, "The farm's crop is ripe", Other: SaveKeys.FarmLevel),
 

@@ -19,22 +19,28 @@ public sealed class BUYCRAFTING : Component
     /// <summary>This frame's copy of "bux".</summary>
     public int bux;
 
+    // Every line's control and flag in the crafting list's order; the named fields are the first six.
+    private Node[] controls = [];
+    private readonly int[] copies = new int[CraftingList.All.Length];
+
+    /// <summary>Takes the rush controls in the order of the crafting list, A for its first.</summary>
+    public void Place(Node[] inListOrder)
+    {
+        controls = inListOrder;
+        (A, B, C, D, E, F) = (inListOrder[0], inListOrder[1], inListOrder[2], inListOrder[3], inListOrder[4], inListOrder[5]);
+    }
+
+    /// <summary>The presses of the controls, in the crafting list's order.</summary>
+    public Action[] Handlers => [MEDICINE, GAS, TECH, TOOL, WEAPON, SOLDIER];
+
     public override void OnFrame()
     {
-        ta = Store.GetInt(SaveKeys.TimerMedicine);
-        tb = Store.GetInt(SaveKeys.TimerGas);
-        tc = Store.GetInt(SaveKeys.TimerTech);
-        td = Store.GetInt(SaveKeys.TimerTool);
-        te = Store.GetInt(SaveKeys.TimerWeapon);
-        tf = Store.GetInt(SaveKeys.TimerSoldier);
+        var all = CraftingList.All;
+        for (int i = 0; i < all.Length; i++) copies[i] = Store.GetInt(all[i].Keys.Flag);
+        (ta, tb, tc, td, te, tf) = (copies[0], copies[1], copies[2], copies[3], copies[4], copies[5]);
         bux = Store.GetInt(SaveKeys.Bux);
 
-        BuxRush.Follow(A, ta);
-        BuxRush.Follow(B, tb);
-        BuxRush.Follow(C, tc);
-        BuxRush.Follow(D, td);
-        BuxRush.Follow(E, te);
-        BuxRush.Follow(F, tf);
+        for (int i = 0; i < controls.Length; i++) BuxRush.Follow(controls[i], copies[i]);
     }
 
     public void MEDICINE() => Rush(unlocks.instance);

@@ -70,11 +70,9 @@ public abstract class CraftingLine : Component
     /// <summary>This frame's copy of an input key, for the card that marks what is short.</summary>
     public int Have(string key) => Copy(key);
 
-    public override void OnStart()
-    {
-        time = countdown.Resume(Store, TimeMaster);
-        TakeSlot();
-    }
+    public override void OnCreate() => TakeSlot();
+
+    public override void OnStart() => time = countdown.Resume(Store, TimeMaster);
 
     public override void OnFrame()
     {

@@ -31,9 +31,10 @@ public sealed class DAILYSITUATION : CampStocks
 
     private readonly OfflineCountdown countdown = new(SaveKeys.SituationTime);
 
+    public override void OnCreate() => instance = this;
+
     public override void OnStart()
     {
-        instance = this;
         time = countdown.Resume(Store, timemasterH.instance!);
         // A situation drawn before the game was closed (or the camp left) still waits: the same one,
         // with no new draw, so neither the energy nor the ration comes twice.

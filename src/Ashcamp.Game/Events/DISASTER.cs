@@ -36,9 +36,10 @@ public sealed class DISASTER : CampStocks
 
     private readonly OfflineCountdown countdown = new(SaveKeys.DisasterTime);
 
+    public override void OnCreate() => instance = this;
+
     public override void OnStart()
     {
-        instance = this;
         time = countdown.Resume(Store, timemasterI.instance!);
         // The warned kind survives a reload: a raid the player prepared for stays a raid.
         choice = Store.GetInt(SaveKeys.DisasterKind) == 1 ? 1 : 0;

@@ -27,10 +27,11 @@ public sealed class BANDITHPDM : Component
 
     private bool cheered;
 
+    public override void OnCreate() => instance = this;
+
     public override void OnStart()
     {
         plrlevel = Store.GetInt(SaveKeys.SurvivorLevel);
-        instance = this;
         var band = EnemyBand.Of(plrlevel);
         dmg = Random.Range(band.MinDamage, band.MaxDamage + 1);
         hp = band.Health;

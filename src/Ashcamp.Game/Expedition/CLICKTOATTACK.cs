@@ -28,7 +28,7 @@ public sealed class CLICKTOATTACK : Component
     public SoundSource puch = null!;
     public SoundSource stab = null!;
 
-    public override void OnStart() => instance = this;
+    public override void OnCreate() => instance = this;
 
     public override void OnFrame()
     {

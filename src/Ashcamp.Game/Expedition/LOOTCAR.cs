@@ -23,8 +23,8 @@ public sealed class LOOTCAR : LootSpot
         alarm = Random.Range(0, 3);
         if (looted == 0)
         {
-            loot = Random.Range(5, 9);
-            scrapp = Random.Range(10, 16);
+            loot = LootTable.CarWater.Draw(Random);
+            scrapp = LootTable.CarScrap.Draw(Random);
             scrap.Text = scrapp.ToString(CultureInfo.InvariantCulture);
             BeginSearch();
             Credit(SaveKeys.Scrap, scrapp);

@@ -8,7 +8,7 @@ public sealed class LOOTSCRAP : LootSpot
     public override void ONCLICK()
     {
         if (looted == 1) return;
-        loot = Random.Range(2, 4);
+        loot = LootTable.ScrapPile.Draw(Random);
         BeginSearch();
         Credit(SaveKeys.Scrap, loot);
     }

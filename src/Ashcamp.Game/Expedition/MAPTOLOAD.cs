@@ -26,11 +26,9 @@ public sealed class MAPTOLOAD : Component
     public Node chest = null!;
     public int choice;
 
-    public override void OnStart()
-    {
-        instance = this;
-        choice = Random.Range(0, 100);
-    }
+    public override void OnCreate() => instance = this;
+
+    public override void OnStart() => choice = Random.Range(0, 100);
 
     public override void OnFrame()
     {

@@ -32,8 +32,8 @@ public sealed class REWARDS : Component
 
     public override void OnStart()
     {
-        foodrange = Random.Range(3, 10);
-        waterr = Random.Range(5, 15);
+        foodrange = LootTable.WonFood.Draw(Random);
+        waterr = LootTable.WonWater.Draw(Random);
     }
 
     public override void OnFrame()

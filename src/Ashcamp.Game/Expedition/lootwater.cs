@@ -8,7 +8,7 @@ public sealed class lootwater : LootSpot
     public override void ONCLICK()
     {
         if (looted == 1) return;
-        loot = Random.Range(3, 7);
+        loot = LootTable.WaterCache.Draw(Random);
         BeginSearch();
         Credit(SaveKeys.Water, loot);
     }

@@ -22,9 +22,10 @@ public sealed class playerhp : Component
     public Label pname = null!;
     public Label hpd = null!;
 
+    public override void OnCreate() => instance = this;
+
     public override void OnStart()
     {
-        instance = this;
         maxhp = Store.GetInt(SaveKeys.MaxPlayerHp);
     }
 

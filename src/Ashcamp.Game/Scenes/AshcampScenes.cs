@@ -23,13 +23,11 @@ public sealed class AshcampScenes : ISceneCatalog
     public string TitleScene => SceneName.Title;
     public IEnumerable<string> SceneNames => Builders.Keys;
 
-    /// <summary>Notices and settings of the game built from this catalog.</summary>
-    public Comforts Comforts { get; } = new();
-
     public void Build(Scene scene)
     {
-        Comforts.Attach(scene.Host);
+        var comforts = Comforts.Of(scene.Host)!;
+        comforts.Attach(scene.Host);
         Builders[scene.Name](scene);
-        Comforts.Built(scene);
+        comforts.Built(scene);
     }
 }

@@ -29,6 +29,7 @@ public static class CampBuildings
         var tabs = new UpgradeTabs(town.Upgrade, town.Menu.ONUPGRADE);
         var rush = new buyupgrade();
         var built = new List<(SectionParts Parts, BuildingUpgrade Building, Label RushHave)>();
+        var offers = new Dictionary<string, Panel>();
         var buys = new List<Button>();
 
         foreach (var d in Descriptions())
@@ -42,7 +43,7 @@ public static class CampBuildings
             var building = d.Make(parts);
             section.Upgrade.OnClick = building.ONUPGRADE;
             var offer = section.RushOffer(rush.ONBUYY, buyupgrade.Price);
-            SetOffer(rush, building.Keys.Flag, offer.Offer);
+            offers[building.Keys.Flag] = offer.Offer;
             buys.Add(offer.Buy);
             built.Add((parts, building, offer.Have));
         }
@@ -51,8 +52,9 @@ public static class CampBuildings
         if (scene.Host.Scenes is AshcampScenes { ReverseBuildings: true }) Array.Reverse(order);
         foreach (var b in order) scene.Add(b.Parts.Plot.Root, b.Building);
 
+        rush.Place([.. buyupgrade.Order.Select(b => offers[b.Flag])]);
         var guard = new ONEATATIMEUPGRADE();
-        foreach (var b in built) Guard(guard, b.Building.Keys.Flag, b.Building.UpgradeButton);
+        guard.Place([.. BuildingList.All.Select(b => built.First(x => x.Building.Keys.Flag == b.Flag).Building.UpgradeButton)]);
         scene.Add(town.Plots, guard);
         scene.Add(town.Plots, rush);
         scene.Add(town.Plots, new State.BuxOffer { buttons = buys.ToArray() });
@@ -135,35 +137,5 @@ public static class CampBuildings
             Picture(copies[i], "picture", ((Image)layers[i].Find("picture")!).Sprite, 0, 0, w, h);
         }
         return copies;
-    }
-
-    // The rush's panels follow its table: D is the farm, E the barracks, F the wall.
-    private static void SetOffer(buyupgrade rush, string flag, Panel offer)
-    {
-        switch (flag)
-        {
-            case State.SaveKeys.TimerResidential: rush.A = offer; break;
-            case State.SaveKeys.TimerTownHall: rush.B = offer; break;
-            case State.SaveKeys.TimerScience: rush.C = offer; break;
-            case State.SaveKeys.TimerFarm: rush.D = offer; break;
-            case State.SaveKeys.TimerBarracks: rush.E = offer; break;
-            case State.SaveKeys.TimerWall: rush.F = offer; break;
-            default: throw new InvalidOperationException($"No finish-now offer for the flag \"{flag}\".");
-        }
-    }
-
-    // The guard's buttons in the order of its copies: "timerstart", then "timerstartA" to "timerstartE".
-    private static void Guard(ONEATATIMEUPGRADE guard, string flag, Button button)
-    {
-        switch (flag)
-        {
-            case State.SaveKeys.TimerResidential: guard.A = button; break;
-            case State.SaveKeys.TimerTownHall: guard.B = button; break;
-            case State.SaveKeys.TimerScience: guard.C = button; break;
-            case State.SaveKeys.TimerBarracks: guard.D = button; break;
-            case State.SaveKeys.TimerFarm: guard.E = button; break;
-            case State.SaveKeys.TimerWall: guard.F = button; break;
-            default: throw new InvalidOperationException($"No guarded button for the flag \"{flag}\".");
-        }
     }
 }

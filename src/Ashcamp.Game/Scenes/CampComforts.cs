@@ -7,11 +7,14 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The camp's comforts: the card of what happened while away, and the menu cards keeping the top of the screen clear.</summary>
 public static class CampComforts
 {
+    // What a menu card would cut in half.
+    private static readonly string[] Covered = ["tracker", "campname", "sitbadge"];
+
     public static void Build(TownContext town)
     {
         BuildAway(town);
-        // What a menu card would cut in half hides while one is open; registered last, after what shows them.
-        var covered = new[] { "tracker", "campname", "sitbadge" }
+        // Hidden while a menu card is open; registered last, after what shows them.
+        var covered = Covered
             .Select(name => town.Hud.Find(name)).OfType<Node>().ToArray();
         town.Scene.Add(town.Hud, new CoveredByCards { cards = town.Panels, nodes = covered });
     }

@@ -17,34 +17,18 @@ public static class CampCrafting
 
     public static void Build(TownContext town)
     {
-        var lab = Columns(town.Crafting, "Science lab",
-        [
-            ("medicine", "Medicine", new unlocks(), "Not enough food or water"),
-            ("gasmasks", "Gas masks", new GASMASKUNLOCKS(), "Not enough tools"),
-            ("tech", "Tech", new techunlocks(), "Not enough scrap"),
-        ]);
-        var barracks = Columns(town.Barracks, "Barracks",
-        [
-            ("tools", "Tools", new toolunlocks(), "Not enough scrap"),
-            ("weapons", "Weapons", new WEAPONUNLOCKS(), "Not enough scrap or tools"),
-            ("soldiers", "Soldiers", new SOLDIERSUNLOCKS(), "Not enough idle workers"),
-        ]);
+        var lab = Columns(town.Crafting, "Science lab", [.. CraftingList.All.Where(c => !c.InBarracks)]);
+        var barracks = Columns(town.Barracks, "Barracks", [.. CraftingList.All.Where(c => c.InBarracks)]);
 
         var scene = town.Scene;
         var columns = lab.Concat(barracks).ToArray();
         foreach (var column in columns) scene.Add(town.Panels, column.Line);
 
-        var rush = new BUYCRAFTING
-        {
-            A = columns[0].Rush, B = columns[1].Rush, C = columns[2].Rush,
-            D = columns[3].Rush, E = columns[4].Rush, F = columns[5].Rush,
-        };
-        columns[0].Rush.OnClick = rush.MEDICINE;
-        columns[1].Rush.OnClick = rush.GAS;
-        columns[2].Rush.OnClick = rush.TECH;
-        columns[3].Rush.OnClick = rush.TOOL;
-        columns[4].Rush.OnClick = rush.WEAPON;
-        columns[5].Rush.OnClick = rush.SOLDIER;
+        // The lab's columns then the barracks', which is the crafting list's order.
+        var rush = new BUYCRAFTING();
+        rush.Place([.. columns.Select(c => c.Rush)]);
+        var handlers = rush.Handlers;
+        for (int i = 0; i < columns.Length; i++) columns[i].Rush.OnClick = handlers[i];
         // After the lines, so a control goes with the recipe it finished.
         scene.Add(town.Panels, rush);
         scene.Add(town.Panels, new BuxOffer { buttons = columns.Select(c => c.Rush).ToArray(), sayShort = true });
@@ -55,15 +39,15 @@ public static class CampCrafting
         }
     }
 
-    private static CraftingColumn[] Columns(Panel card, string building,
-        (string Name, string Title, CraftingLine Line, string Shortage)[] lines)
+    private static CraftingColumn[] Columns(Panel card, string building, CraftingEntry[] lines)
     {
         float width = (card.Width - 2 * Margin - (lines.Length - 1) * Gap) / lines.Length;
         var columns = new CraftingColumn[lines.Length];
         for (int i = 0; i < lines.Length; i++)
         {
-            var (name, title, line, shortage) = lines[i];
-            columns[i] = new CraftingColumn(card, name, title, Margin + i * (width + Gap), Top, width, line, building, shortage);
+            var line = lines[i];
+            columns[i] = new CraftingColumn(card, line.Name, line.Title, Margin + i * (width + Gap), Top, width, line.Make(),
+                building, line.Shortage);
         }
         return columns;
     }

@@ -31,8 +31,8 @@ public sealed class Comforts
     /// <summary>A notice to show now (the desktop stacks them); the same lines as <see cref="CampNotices.Posted"/>.</summary>
     public event Action<string>? Noticed;
 
-    /// <summary>The comforts of the game a component runs in (none for a test catalog).</summary>
-    public static Comforts? Of(GameHost host) => (host.Scenes as AshcampScenes)?.Comforts;
+    /// <summary>The comforts of the game a host runs (none for a test catalog); each host has its own.</summary>
+    public static Comforts? Of(GameHost host) => host.Scenes is AshcampScenes ? host.State<Comforts>() : null;
 
     internal void Attach(GameHost owner)
     {

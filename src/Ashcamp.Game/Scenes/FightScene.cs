@@ -94,7 +94,7 @@ public static class FightScene
         scene.Add(hud, new BANDITHPDM
         {
             bar = ebar, green = Green, yellow = Yellow, red = Red, hpd = ehpd, name = ename, win = win,
-        });
+        }, reads: [typeof(MAPTOLOAD)]);
         rewards.done.OnClick = rewards.ONDONE;
         scene.Add(modals, rewards);
         var onchest = new ONCHEST { attack = attack, menu = chestCard.Menu };

@@ -2,37 +2,29 @@ using System.Diagnostics;
 
 namespace Ashcamp.Tests.Desktop;
 
-/// <summary>Runs the built desktop program (ashcamp.dll beside the tests), under a virtual X server when there is no display.</summary>
+/// <summary>Runs the built desktop program (ashcamp.dll beside the tests); a window run goes to the test run's own virtual X server.</summary>
 public static class DesktopProgram
 {
     public static string Dll => Path.Combine(AppContext.BaseDirectory, "ashcamp.dll");
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? XvfbRun =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "xvfb-run"))
-            .FirstOrDefault(File.Exists);
-
-    public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
+    public static bool CanOpenWindow => VirtualDisplay.Xvfb != null || HasDisplay;
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>
-    /// Starts the program with these arguments. A window run goes through xvfb-run without a display,
-    /// and gets a home whose sound goes to ALSA's null device, so the audio path runs too.
+    /// Starts the program with these arguments. A window run gets the shared virtual display (or this
+    /// session's own where there is no Xvfb), and a home whose sound goes to ALSA's null device, so the
+    /// audio path runs too.
     /// </summary>
     public static Result Run(string home, bool window, params string[] args)
     {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (window && !HasDisplay)
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, FileName = "dotnet" };
+        if (window && VirtualDisplay.Xvfb != null)
         {
-            start.FileName = XvfbRun!;
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) start.ArgumentList.Add(a);
-        }
-        else
-        {
-            start.FileName = "dotnet";
+            start.Environment["DISPLAY"] = VirtualDisplay.Display;
+            start.Environment["XAUTHORITY"] = VirtualDisplay.Cookies;
         }
         start.ArgumentList.Add(Dll);
         foreach (string a in args) start.ArgumentList.Add(a);

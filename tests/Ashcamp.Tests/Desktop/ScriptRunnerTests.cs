@@ -6,7 +6,7 @@ using Ashcamp.Engine.Scripting;
 
 namespace Ashcamp.Tests.Desktop;
 
-public class ScriptRunnerTests
+public sealed class ScriptRunnerTests : IDisposable
 {
     private sealed class FakeDevice : IScriptDevice
     {
@@ -24,10 +24,10 @@ public class ScriptRunnerTests
 
         public void Pad(string name) => Events.Add("pad " + name);
 
-        public bool Screenshot(string file, out string error)
+        public bool Screenshot(string file, out string failure)
         {
             Events.Add("shot " + file);
-            error = ShotWorks ? "" : $"cannot write {file}";
+            failure = ShotWorks ? "" : $"cannot write {file}";
             return ShotWorks;
         }
     }
@@ -36,6 +36,8 @@ public class ScriptRunnerTests
     private readonly Gate gate;
     private readonly FakeDevice device = new();
     private readonly StringWriter errors = new();
+
+    public void Dispose() => errors.Dispose();
 
     public ScriptRunnerTests()
     {

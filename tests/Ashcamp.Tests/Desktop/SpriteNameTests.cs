@@ -64,7 +64,7 @@ public class SpriteNameTests
                 yield return () => method.Invoke(menu, null);
     }
 
-    private static void Run(GameHost host, ISet<string> sprites, ISet<string> sounds)
+    private static void Run(GameHost host, SortedSet<string> sprites, SortedSet<string> sounds)
     {
         for (int frame = 0; frame < 3; frame++)
         {

@@ -74,9 +74,8 @@ public class TextFitTests
     [MemberData(nameof(Cases))]
     public void Every_label_fits_its_box_and_keeps_clear_of_its_neighbours(string screen, TextSize size)
     {
-        var scenes = new AshcampScenes();
-        scenes.Comforts.Settings.SetTextSize(size);
-        var game = new CampGame(scenes: scenes);
+        var game = new CampGame();
+        Comforts.Of(game.Host)!.Settings.SetTextSize(size);
         // The widest names the fields allow: 24 characters, capitals among them.
         game.Store.SetString(SaveKeys.PlayerName, "Wilhelmina Montgomery-Wu");
         game.Store.SetString(SaveKeys.CampName, "WOLF MOUNTAIN WATCHPOSTS");

@@ -151,7 +151,8 @@ public class HostileSaveFolderTests
         {
             start.FileName = "dotnet";
         }
-        foreach (string a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Ashcamp.SaveWriter.dll"), "count", SavePath(folder) })
+        string writer = StartUp.IsRoot ? StartUp.Readable("Ashcamp.SaveWriter.dll") : Path.Combine(AppContext.BaseDirectory, "Ashcamp.SaveWriter.dll");
+        foreach (string a in new[] { "exec", writer, "count", SavePath(folder) })
             start.ArgumentList.Add(a);
         using var child = System.Diagnostics.Process.Start(start)!;
         try

@@ -18,6 +18,8 @@ public class SqliteRoundTripTests
         return read(reopened);
     }
 
+    // 0 and -0 compare equal, so the analyzer takes them for one case; their bits differ, and both must survive.
+#pragma warning disable xUnit1025
     [Theory]
     [InlineData(0f)]
     [InlineData(-0f)]
@@ -32,6 +34,7 @@ public class SqliteRoundTripTests
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(float.NaN)]
+#pragma warning restore xUnit1025
     public void A_float_comes_back_bit_for_bit(float value)
     {
         float back = RoundTrip(s => s.SetFloat("time", value), s => s.GetFloat("time", 12345f));

@@ -35,11 +35,13 @@ public static class StartUp
         {
             start.FileName = "dotnet";
         }
-        foreach (string a in new[] { DesktopProgram.Dll, "--save-dir", saveDir, "--frames", "1" })
+        string dll = unprivileged && IsRoot ? Readable("ashcamp.dll") : DesktopProgram.Dll;
+        foreach (string a in new[] { dll, "--save-dir", saveDir, "--frames", "1" })
             start.ArgumentList.Add(a);
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("XAUTHORITY");
         start.Environment.Remove("ASHCAMP_SAVE_DIR");
         start.Environment["HOME"] = "/nonexistent";
 
@@ -54,6 +56,39 @@ public static class StartUp
         }
         string all = errors.Result + output.Result;
         return new Result(process.ExitCode, all.Split('\n', StringSplitOptions.RemoveEmptyEntries), all);
+    }
+
+    // The checkout may sit in a folder the other user cannot enter, so that user runs a copy of the
+    // program in a temporary folder anyone can read, made once for the test run.
+    private static readonly Lazy<string> SharedProgram = new(CopyProgram);
+
+    /// <summary>A program of the build, in the copy that another user can read.</summary>
+    public static string Readable(string dll) => Path.Combine(SharedProgram.Value, dll);
+
+    private static string CopyProgram()
+    {
+        var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var enterable = readable | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        string copy = Directory.CreateTempSubdirectory("ashcamp-program-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(copy, recursive: true); } catch (IOException) { }
+        };
+        string from = AppContext.BaseDirectory;
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(from, file);
+            if (relative.StartsWith("Ashcamp.Tests", StringComparison.Ordinal)) continue;
+            string target = Path.Combine(copy, relative);
+            for (string? dir = Path.GetDirectoryName(target); dir != null && dir.Length >= copy.Length; dir = Path.GetDirectoryName(dir))
+            {
+                Directory.CreateDirectory(dir);
+                File.SetUnixFileMode(dir, enterable);
+            }
+            File.Copy(file, target);
+            File.SetUnixFileMode(target, readable);
+        }
+        return copy;
     }
 
     /// <summary>Hands a folder and everything in it to the unprivileged user.</summary>

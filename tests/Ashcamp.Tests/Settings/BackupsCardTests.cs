@@ -19,7 +19,7 @@ public class BackupsCardTests
             Game = new CampGame(Store, scenes: scenes);
             Backups = new CampBackups(temp.SavePath, () => Game.Clock.Now);
             Backups.Watch(Store);
-            scenes.Comforts.Backups = Backups;
+            Comforts.Of(Game.Host)!.Backups = Backups;
             Game.Made().Quiet().With((Scrap, 40), (TownHallLevel, 2));
             Store.SetString(CampName, "Ashfall");
             Store.Commit();
@@ -70,7 +70,7 @@ public class BackupsCardTests
         Assert.Equal(99, f.Store.GetInt(Scrap));
 
         string? told = null;
-        ((AshcampScenes)f.Game.Host.Scenes).Comforts.Noticed += line => told = line;
+        Comforts.Of(f.Game.Host)!.Noticed += line => told = line;
         f.Game.Clock.Advance(TimeSpan.FromMinutes(5));
         f.Game.Click("backups/card/restore1");
         // As the window does it: the click runs at the start of a frame, which then goes on in the title.

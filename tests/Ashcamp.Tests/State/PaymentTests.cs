@@ -1,3 +1,4 @@
+using Ashcamp.Tests.Buildings;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Crafting;
 using Ashcamp.Game.Events;

@@ -4,6 +4,7 @@ using Ashcamp.Engine;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Events;
+using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 using static Ashcamp.Game.State.SaveKeys;
 
@@ -79,6 +80,25 @@ public class TwoHostsTests
         Assert.Same(game.Host.Find<timemasterI>(), timemasterI.instance);
     }
 
+    [Fact]
+    public void Two_hosts_on_one_catalog_each_keep_their_own_settings_and_notices()
+    {
+        var scenes = new AshcampScenes();
+        var b = new CampGame(scenes: scenes).Made().Quiet().With((TownHallLevel, 1));
+        var c = new CampGame(scenes: scenes).Made().Quiet().With((TownHallLevel, 1));
+        b.Enter();
+        c.Enter();
+        var (comfortsB, comfortsC) = (Comforts.Of(b.Host)!, Comforts.Of(c.Host)!);
+        Assert.NotSame(comfortsB, comfortsC);
+        Assert.NotSame(comfortsB.Settings, comfortsC.Settings);
+
+        b.Store.SetInt(TownHallLevel, 2);
+        b.Run();
+        c.Run();
+        Assert.Equal(["Town hall reached level 2"], comfortsB.Notices!.History);
+        Assert.Empty(comfortsC.Notices!.History);
+    }
+
     // Anything a game keeps between frames must live on its host; a static field would be shared by
     // every host in the process. The class-wide slots are the one exception the rules make.
     [Fact]
@@ -91,7 +111,9 @@ public class TwoHostsTests
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute))) continue;   // lambda caches
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsLiteral || field.IsInitOnly) continue;
+                    if (field.IsLiteral) continue;
+                    // A read-only table is fine; a component's read-only collection that grows is state all the same.
+                    if (field.IsInitOnly && !(typeof(Component).IsAssignableFrom(type) && Grows(field.FieldType))) continue;
                     bool slot = typeof(Component).IsAssignableFrom(type)
                         && (field.FieldType.IsAssignableFrom(type) || field.FieldType.IsGenericParameter);   // OfflineClock<TSelf>
                     bool slotKeeper = type.Name == "ClassSlots";
@@ -100,4 +122,9 @@ public class TwoHostsTests
             }
         Assert.Empty(found);
     }
+
+    private static bool Grows(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() is var open &&
+        (open == typeof(List<>) || open == typeof(Dictionary<,>) || open == typeof(HashSet<>) || open == typeof(Queue<>)
+         || open == typeof(Stack<>) || open == typeof(SortedSet<>) || open == typeof(SortedDictionary<,>));
 }

@@ -1,0 +1,78 @@
+using Ashcamp.Desktop;
+using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Settings;
+using Ashcamp.Tests.Save;
+using static Ashcamp.Game.State.SaveKeys;
+using GameComforts = Ashcamp.Game.Scenes.Comforts;
+
+namespace Ashcamp.Tests.Settings;
+
+public class SettingsTests
+{
+    [Fact]
+    public void Settings_chosen_on_the_card_survive_delete_camp_and_a_restart()
+    {
+        using var folder = new TempSaveFolder();
+        var log = new MemoryLog();
+        var file = new SettingsFile(folder.Folder, log);
+        var game = CampGame.Camp((Scrap, 40)).Enter();
+        var settings = GameComforts.Of(game.Host)!.Settings;
+        settings.Changed += () => file.Save(settings);
+
+        game.Click("hud/menu/settings");
+        Assert.True(game.Node("settings").ActiveInHierarchy);
+        game.Click("settings/card/louder");
+        game.Click("settings/card/louder");        // held at 100
+        game.Click("settings/card/mute");
+        game.Click("settings/card/large");
+        game.Click("settings/card/done");
+        Assert.False(game.Node("settings").ActiveInHierarchy);
+
+        game.Click("hud/menu/stats");
+        game.Click("panels/stats/footer/delete");
+        game.Click("modals/deleteask/card/confirm");
+        Assert.Equal(0, game.Int(Scrap));
+
+        var again = new SettingsFile(folder.Folder, log).Load();
+        Assert.Equal((100, true, false, TextSize.Large), (again.Volume, again.Muted, again.Fullscreen, again.TextSize));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("volume = loud\n")]
+    [InlineData("volume = 80\ntextsize = huge\n")]
+    [InlineData("\u0000\u0001\u00ff garbage")]
+    [InlineData("volume = 140\n")]
+    [InlineData("textsize =\n")]
+    public void A_damaged_settings_file_is_ignored_with_one_log_line(string text)
+    {
+        using var folder = new TempSaveFolder();
+        File.WriteAllText(Path.Combine(folder.Folder, SettingsFile.FileName), text);
+        var log = new MemoryLog();
+
+        var settings = new SettingsFile(folder.Folder, log).Load();
+
+        Assert.Equal((GameSettings.DefaultVolume, false, false, TextSize.Normal),
+            (settings.Volume, settings.Muted, settings.Fullscreen, settings.TextSize));
+        Assert.Contains("damaged", Assert.Single(log.Lines));
+        Assert.Equal(text, File.ReadAllText(Path.Combine(folder.Folder, SettingsFile.FileName)));   // left for the player to see
+    }
+
+    [Fact]
+    public void The_text_size_applies_at_once_and_to_the_next_scene_and_goes_back_exactly()
+    {
+        var game = CampGame.Camp().Enter();
+        var settings = GameComforts.Of(game.Host)!.Settings;
+        var caption = game.Node<Label>("hud/menu/stats/caption");
+        Assert.Equal(14, caption.FontSize);
+
+        settings.SetTextSize(TextSize.Large);
+        Assert.Equal(14 * 1.3f, caption.FontSize, 3);
+        game.Reopen(TimeSpan.FromSeconds(5));
+        Assert.Equal(14 * 1.3f, game.Node<Label>("hud/menu/stats/caption").FontSize, 3);
+
+        settings.SetTextSize(TextSize.Normal);
+        Assert.Equal(14, game.Node<Label>("hud/menu/stats/caption").FontSize);
+    }
+}
