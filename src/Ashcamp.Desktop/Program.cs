@@ -100,14 +100,16 @@ var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
-var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), !sounds.Silent, options.Fullscreen);
+var window = new WindowSettings(scenes.Comforts.Settings, new SettingsFile(saveFolder, log), options.Fullscreen);
 var host = new GameHost(scenes, store, new SystemClock(), new SystemRandom(), log, adverts);
 var canvas = new Canvas();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts);
 var renderer = new Renderer(text, pointer, focus);
-var soundDriver = new SoundDriver(sounds);
+var music = new MusicPlayer(!sounds.Silent, log);
+_ = new Volumes(scenes.Comforts.Settings, sounds, music);
+var soundDriver = new SoundDriver(sounds, music);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new Toast();
@@ -188,6 +190,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
     if (exitCode == 0) exitCode = 1;
 }
 canvas.Dispose();
+music.Dispose();
 sounds.Dispose();
 faces.Dispose();
 Raylib.CloseWindow();
