@@ -39,6 +39,9 @@ internal sealed unsafe class MusicPlayer : IDisposable
     /// <summary>The music's volume, 0 to 1 (mute included); applied at the next frame.</summary>
     public float Volume { get; set; } = 1;
 
+    /// <summary>Whether the score is made and loaded.</summary>
+    public bool Ready => tracks.Count > 0;
+
     /// <summary>Whether any loop sounds now.</summary>
     public bool Playing
     {
