@@ -8,7 +8,7 @@ namespace Ashcamp.Desktop.Audio;
 /// <summary>
 /// Plays the score: the loops are made on a spare core once the first frame is up, then streamed, the
 /// loop that fits the scene fading in as the others fade out. A loop faded out is stopped, so silence
-/// costs nothing. With no audio device nothing is made at all.
+/// costs nothing. With no audio device, or the music turned off, nothing is made.
 /// </summary>
 internal sealed unsafe class MusicPlayer : IDisposable
 {
@@ -29,6 +29,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
     private Task<Dictionary<Score, byte[]>>? making;
     private readonly System.Diagnostics.Stopwatch took = new();
     private int frames;
+    private bool started;
 
     public MusicPlayer(bool device, ILog log)
     {
@@ -56,9 +57,11 @@ internal sealed unsafe class MusicPlayer : IDisposable
     public void Follow(Score wanted, float dt)
     {
         if (!device) return;
-        // The first frame goes out before any music is made.
-        if (++frames == 2)
+        // The first frame goes out before any music is made; a player who wants none never pays for it.
+        if (frames < 2) frames++;
+        if (frames == 2 && !started && Volume > 0)
         {
+            started = true;
             took.Start();
             making = Task.Run(MakeAll);
         }

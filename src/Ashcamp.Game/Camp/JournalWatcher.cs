@@ -1,5 +1,6 @@
 using Ashcamp.Engine;
 using Ashcamp.Engine.Scenes;
+using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -45,8 +46,9 @@ public sealed class JournalWatcher
         framesInScene++;
         var store = host.Store;
         var now = next.Fill(store, JournalTable.Watched);
-        // A wipe is no news about the camp: the counts went with it and start again from here.
-        if (store.Wipes == wipes)
+        // A wipe is no news about the camp: the counts went with it and start again from here. The title
+        // changes nothing the journal counts, and its first frame is the start-up the player waits for.
+        if (store.Wipes == wipes && scene != SceneName.Title)
         {
             var frame = new JournalFrame(last, now, scene, framesInScene == 1);
             for (int i = 0; i < table.Count; i++)
