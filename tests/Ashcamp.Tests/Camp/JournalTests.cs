@@ -113,6 +113,58 @@ public class JournalTests
         Assert.Equal(13, game.Int(Bux));
     }
 
+    // A camp that stands so ("key=value" pairs, "age=days" for the camp's age), the milestone, and its bux if reached.
+    [Theory]
+    [InlineData("journal.expeditions.cafe=1", "The first expedition", 10)]
+    [InlineData("journal.expeditions.banditcamp=1 journal.expeditions.forest=2 journal.expeditions.cafe=1 journal.expeditions.gasstation=1 journal.expeditions.docks=3",
+        "Every place visited", 10)]
+    [InlineData("journal.expeditions.banditcamp=4 journal.expeditions.forest=2 journal.expeditions.cafe=1 journal.expeditions.docks=3",
+        "Every place visited", 0)]
+    [InlineData("journal.fightswon=1", "The first fight won", 10)]
+    [InlineData("journal.fightswon=10", "Ten fights won", 15)]
+    [InlineData("journal.fightswon=9", "Ten fights won", 0)]
+    [InlineData("journal.fightswon=50", "Fifty fights won", 20)]
+    [InlineData("journal.looted.scrap=100", "A hundred scrap looted", 10)]
+    [InlineData("journal.looted.scrap=1000", "A thousand scrap looted", 15)]
+    [InlineData("journal.looted.water=500", "Five hundred water looted", 10)]
+    [InlineData("journal.upgrades.wall=1", "The first upgrade completed", 10)]
+    [InlineData("townhalllvl=5", "The town hall at its top level", 15)]
+    [InlineData("townhalllvl=5 farmlvl=5 barrackslvl=10 walllvl=10 sciencelvl=10 reslevel=9", "Every building at its top level", 40)]
+    [InlineData("townhalllvl=5 farmlvl=5 barrackslvl=10 walllvl=10 sciencelvl=10 reslevel=8", "Every building at its top level", 0)]
+    [InlineData("journal.recipes.tools=1", "The first recipe made", 10)]
+    [InlineData("journal.recipes.medicine=1 journal.recipes.gasmasks=1 journal.recipes.tech=2 journal.recipes.tools=1 journal.recipes.weapons=1 journal.recipes.soldiers=5",
+        "A recipe made on every line", 10)]
+    [InlineData("journal.harvests=1", "The first harvest", 10)]
+    [InlineData("journal.raids=1", "The first strike weathered", 10)]
+    [InlineData("journal.storms=6 journal.raids=4", "Ten strikes weathered", 20)]
+    [InlineData("journal.situations=10", "Ten situations answered", 10)]
+    [InlineData("currentSLevel=10", "A survivor of level 10", 10)]
+    [InlineData("currentSLevel=20", "A survivor of level 20", 20)]
+    [InlineData("age=7.01", "The camp a week old", 10)]
+    [InlineData("age=6.9", "The camp a week old", 0)]
+    public void Each_milestone_is_told_once_when_reached_and_its_collect_pays_its_bux_once(string camp, string title, int bux)
+    {
+        var game = CampGame.Camp((Bux, 5));
+        foreach (string pair in camp.Split(' '))
+        {
+            var (key, value) = (pair.Split('=')[0], pair.Split('=')[1]);
+            if (key == "age")
+                game.Store.SetString(J.NamedOn, Game.State.SavedMoment.Format(
+                    game.Clock.Now.AddDays(-double.Parse(value, CultureInfo.InvariantCulture))));
+            else game.Store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        }
+        var told = Told(game);
+        game.Enter();
+        game.Run(3);
+
+        Assert.Equal(bux > 0 ? 1 : 0, told.Count(line => line.StartsWith($"Milestone: {title}.", StringComparison.Ordinal)));
+        var collect = OpenMilestone(game, title);
+        Assert.Equal(bux > 0, collect.ActiveInHierarchy);
+        game.Host.Click(collect);
+        game.Host.Click(collect);
+        Assert.Equal(5 + bux, game.Int(Bux));
+    }
+
     [Fact]
     public void A_wipe_clears_the_journal_and_counts_nothing_of_what_it_took()
     {
