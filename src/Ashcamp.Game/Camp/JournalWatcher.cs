@@ -80,5 +80,7 @@ public sealed class JournalWatcher
         }
     }
 
-    private void Add(string key, int amount) => host.Store.SetInt(key, host.Store.GetInt(key) + amount);
+    // A lifetime count stops at the largest int rather than turning negative.
+    private void Add(string key, int amount) =>
+        host.Store.SetInt(key, (int)Math.Min(int.MaxValue, (long)host.Store.GetInt(key) + amount));
 }

@@ -166,6 +166,15 @@ public class JournalTests
     }
 
     [Fact]
+    public void A_lifetime_count_stops_at_the_largest_int()
+    {
+        var game = CampGame.Camp((Bux, 10), (J.BuxEarned, int.MaxValue - 2)).Enter();
+        game.Store.SetInt(Bux, 15);
+        game.Run();
+        Assert.Equal(int.MaxValue, game.Int(J.BuxEarned));
+    }
+
+    [Fact]
     public void A_wipe_clears_the_journal_and_counts_nothing_of_what_it_took()
     {
         var game = CampGame.Camp((TownHallLevel, 2), (Bux, 40), (Food, 90)).Enter();
