@@ -1,7 +1,9 @@
 using System.Globalization;
+using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Events;
 using Ashcamp.Game.Expedition;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Tests.Expedition;
@@ -84,6 +86,39 @@ public class JournalTests
             "Milestone: The first expedition. Collect 10 bux in the journal",
             "Milestone: The first fight won. Collect 10 bux in the journal",
         ], told);
+    }
+
+    [Fact]
+    public void A_day_in_the_camp_counts_the_answer_the_advert_and_the_harvest_but_not_the_day_s_own_energy()
+    {
+        var adverts = new ScriptedAdverts();
+        var game = new CampGame(adverts: adverts).Made().With((Energy, 1), (FarmLevel, 2));
+        game.Store.SetFloat(SituationTime, 0);
+        game.Store.SetFloat(DisasterTime, 100000);
+        game.Store.SetFloat(HarvestTime, -1);          // the crop is ripe
+        game.Start();
+        game.Run(2);
+        var daily = game.Host.Find<DAILYSITUATION>()!;
+        Assert.True(daily.sit.Active);
+        Assert.Equal(5, game.Int(Energy));
+        daily.ONCB();
+        game.Run();
+
+        game.Store.SetInt(Energy, 2);                  // spent on the map
+        game.Run();
+        game.Click("hud/menu/energy");
+        adverts.Enqueue(AdvertResult.Finished);
+        game.Click("panels/energy/refill");
+        game.Run(2);
+        Assert.Equal(5, game.Int(Energy));
+
+        int food = game.Int(Food), ready = game.Farming().farmable;
+        Assert.Equal(144, ready);                      // a full day's crop of a level 2 farm
+        game.Farming().ONFARM();
+        game.Run();
+
+        Assert.Equal((1, 1, 1, ready), (game.Int(J.Situations), game.Int(J.Adverts), game.Int(J.Harvests), game.Int(J.FoodHarvested)));
+        Assert.Equal(food + ready, game.Int(Food));
     }
 
     [Fact]
