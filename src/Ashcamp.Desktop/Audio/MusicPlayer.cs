@@ -14,6 +14,8 @@ internal sealed unsafe class MusicPlayer : IDisposable
 {
     /// <summary>Where the music sits under the effects at the same volume setting.</summary>
     public const float UnderEffects = 0.45f;
+    /// <summary>How far the music dips when an effect plays, and how long it takes to come back.</summary>
+    public const float DuckDepth = 0.35f, DuckSeconds = 0.8f;
 
     private sealed class Track
     {
@@ -30,6 +32,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
     private readonly System.Diagnostics.Stopwatch took = new();
     private int frames;
     private bool started;
+    private float duck;
 
     public MusicPlayer(bool device, ILog log)
     {
@@ -39,6 +42,9 @@ internal sealed unsafe class MusicPlayer : IDisposable
 
     /// <summary>The music's volume, 0 to 1 (mute included); applied at the next frame.</summary>
     public float Volume { get; set; } = 1;
+
+    /// <summary>An effect just played: the music dips under it and comes back.</summary>
+    public void Duck() => duck = 1;
 
     /// <summary>Whether the score is made and loaded.</summary>
     public bool Ready => tracks.Count > 0;
@@ -69,6 +75,8 @@ internal sealed unsafe class MusicPlayer : IDisposable
         if (tracks.Count == 0) return;
 
         fade.Step(Volume > 0 ? wanted : Score.Silent, dt);
+        if (float.IsFinite(dt) && dt > 0) duck = MathF.Max(0, duck - dt / DuckSeconds);
+        float under = UnderEffects * (1 - DuckDepth * duck);
         foreach (var (loop, track) in tracks)
         {
             float level = fade.Level(loop);
@@ -83,7 +91,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
                 track.Playing = false;
             }
             if (!track.Playing) continue;
-            Raylib.SetMusicVolume(track.Stream, level * Volume * UnderEffects);
+            Raylib.SetMusicVolume(track.Stream, level * Volume * under);
             Raylib.UpdateMusicStream(track.Stream);
         }
     }

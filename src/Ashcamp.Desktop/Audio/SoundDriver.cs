@@ -42,7 +42,11 @@ internal sealed class SoundDriver
             {
                 // A source first seen with plays already counted (played as its scene started) still sounds.
                 heard.TryGetValue(source, out int before);
-                if (source.Plays > before) bank.Play(source.Clip);
+                if (source.Plays > before)
+                {
+                    bank.Play(source.Clip);
+                    music?.Duck();
+                }
                 heard[source] = source.Plays;
             }
         }
