@@ -20,6 +20,8 @@ public sealed class Journal : Component
     public Panel goals = null!;
     public Button recordstab = null!;
     public Button goalstab = null!;
+    /// <summary>The stats card's button that opens the journal; it tells of bux waiting there.</summary>
+    public Button open = null!;
     /// <summary>Per group of the journal table, in its order: the captions and the counts.</summary>
     public Label[] captions = [];
     public Label[] counts = [];
@@ -29,7 +31,8 @@ public sealed class Journal : Component
     public Label[] payouts = [];
     public Button[] collect = [];
 
-    private float sinceRefresh;
+    private float sinceRefresh, sinceCount = RefreshSeconds;
+    private int owed = -1;
 
     public void ONOPEN()
     {
@@ -49,13 +52,29 @@ public sealed class Journal : Component
         if (index < 0 || index >= Milestones.All.Length) return;
         Milestones.All[index].Collect(Store);
         Refresh();
+        CountOwed();
     }
 
     public override void OnFrame()
     {
+        sinceCount += Time.DeltaTime;
+        if (sinceCount >= RefreshSeconds) CountOwed();
         if (!card.ActiveInHierarchy) return;
         sinceRefresh += Time.DeltaTime;
         if (sinceRefresh >= RefreshSeconds) Refresh();
+    }
+
+    // Texts change only when the number of milestones waiting to be collected does.
+    private void CountOwed()
+    {
+        sinceCount = 0;
+        int n = 0;
+        foreach (var m in Milestones.All) if (m.Reached(Store) && !m.Paid(Store)) n++;
+        if (n == owed) return;
+        owed = n;
+        string waiting = n.ToString(CultureInfo.InvariantCulture);
+        open.Text = n == 0 ? "Journal" : $"Journal ({waiting} to collect)";
+        goalstab.Text = n == 0 ? "Milestones" : $"Milestones ({waiting})";
     }
 
     private void Page(bool showRecords)

@@ -28,7 +28,7 @@ public static class CampJournal
         BuildGoals(card, journal);
 
         var footer = town.StatsFooter;
-        Button(footer, "journal", "Journal", 12, (footer.Height - 48) / 2, 200, 48, journal.ONOPEN, size: 18);
+        journal.open = Button(footer, "journal", "Journal", 12, (footer.Height - 48) / 2, 260, 48, journal.ONOPEN, size: 18);
         town.Scene.Add(town.Panels, journal);
     }
 

@@ -131,11 +131,15 @@ public class JournalTests
         game.Run(5);
         Assert.Equal(["Milestone: The first upgrade completed. Collect 10 bux in the journal"], told);
         Assert.Equal(3, game.Int(Bux));                      // paid only when collected
+        game.Host.RunFor(1.1f);
+        var journal = game.Node<Button>("panels/stats/footer/journal");
+        Assert.Equal("Journal (1 to collect)", journal.Text);
 
         var collect = OpenMilestone(game, "The first upgrade completed");
         Assert.True(game.Host.Click(collect));
         Assert.False(game.Host.Click(collect));              // the second press of the same frame
         Assert.Equal(13, game.Int(Bux));
+        Assert.Equal("Journal", journal.Text);
         game.Run();
         Assert.Equal(10, game.Int(J.BuxEarned));
 
