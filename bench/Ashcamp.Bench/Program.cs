@@ -2,10 +2,12 @@ using Ashcamp.Bench;
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
-// "render": the window benchmark (needs a display); "render-child": one of its runs.
+// "render": the window benchmark (needs a display); "render-child": one of its runs; "music": the score's cost (needs a sound device).
 if (args.Length >= 1 && args[0] == "render")
     return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 120, frames: 360);
 if (args.Length == 1 && args[0] == "keeping") return KeepingBench.Run();
+if (args.Length >= 1 && args[0] == "music")
+    return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
 if (args.Length == 5 && args[0] == "render-child")
     return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]), args[4]);
 

@@ -124,7 +124,7 @@ using var session = PlaySession.Open(plan, Version(), scenes, store, log, advert
 var host = session.Host;
 var comforts = Comforts.Of(host)!;
 comforts.Backups = backups;
-var window = new WindowSettings(comforts.Settings, new SettingsFile(folders.Config, log), !sounds.Silent, options.Fullscreen);
+var window = new WindowSettings(comforts.Settings, new SettingsFile(folders.Config, log), options.Fullscreen);
 var canvas = new Canvas();
 using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
@@ -133,7 +133,9 @@ var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
 var pad = new PadControl(host, keyboard, adverts);
 var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus);
-var soundDriver = new SoundDriver(sounds);
+var music = new MusicPlayer(!sounds.Silent, log);
+_ = new Volumes(comforts.Settings, sounds, music);
+var soundDriver = new SoundDriver(sounds, music);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new NoticeLane();
@@ -226,6 +228,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
 }
 WindowPlace.Remember(placeFile);
 canvas.Dispose();
+music.Dispose();
 sounds.Dispose();
 faces.Dispose();
 Raylib.CloseWindow();

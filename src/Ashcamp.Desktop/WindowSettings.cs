@@ -4,19 +4,17 @@ using Raylib_cs;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Puts the settings to work on the window and the speakers, at start and at every change, and keeps
-/// each change in the settings file.
+/// Puts the settings to work on the window, at start and at every change, and keeps each change in the
+/// settings file. The volumes are the sound's own business (<see cref="Audio.Volumes"/>).
 /// </summary>
 internal sealed class WindowSettings
 {
     private readonly GameSettings settings;
-    private readonly bool sound;
 
     /// <param name="fullscreen">The command line asks for full screen this time (not kept in the file).</param>
-    public WindowSettings(GameSettings settings, SettingsFile file, bool sound, bool fullscreen)
+    public WindowSettings(GameSettings settings, SettingsFile file, bool fullscreen)
     {
         this.settings = settings;
-        this.sound = sound;
         settings.CopyFrom(file.Load());
         var startOnly = new StartFullscreen(settings, fullscreen);
         if (fullscreen) settings.SetFullscreen(true);
@@ -34,7 +32,6 @@ internal sealed class WindowSettings
 
     public void Apply()
     {
-        if (sound) Raylib.SetMasterVolume(settings.Loudness);
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (full != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }

@@ -82,6 +82,16 @@ internal sealed unsafe class SoundBank : IDisposable
         }
     }
 
+    /// <summary>The effects' own volume, 0 to 1, apart from the music's.</summary>
+    public void SetVolume(float volume)
+    {
+        foreach (var clip in list)
+        {
+            Raylib.SetSoundVolume(clip.Shot, volume);
+            Raylib.SetMusicVolume(clip.Loop, volume);
+        }
+    }
+
     /// <summary>Whether a loop is playing now (for tests and the log).</summary>
     public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;
 

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Desktop.Audio;
 
@@ -10,9 +11,14 @@ namespace Ashcamp.Desktop.Audio;
 internal sealed class SoundDriver
 {
     private readonly SoundBank bank;
+    private readonly MusicPlayer? music;
     private readonly Dictionary<SoundSource, int> heard = new(ReferenceEqualityComparer.Instance);
 
-    public SoundDriver(SoundBank bank) => this.bank = bank;
+    public SoundDriver(SoundBank bank, MusicPlayer? music = null)
+    {
+        this.bank = bank;
+        this.music = music;
+    }
 
     public void SceneLoaded() => heard.Clear();
 
@@ -20,6 +26,7 @@ internal sealed class SoundDriver
     {
         if (scene != null) Visit(scene.Root, shown: true);
         bank.UpdateLoops();
+        music?.Follow(SceneMusic.Of(scene), Raylib_cs.Raylib.GetFrameTime());
     }
 
     private void Visit(Node node, bool shown)
@@ -35,7 +42,11 @@ internal sealed class SoundDriver
             {
                 // A source first seen with plays already counted (played as its scene started) still sounds.
                 heard.TryGetValue(source, out int before);
-                if (source.Plays > before) bank.Play(source.Clip);
+                if (source.Plays > before)
+                {
+                    bank.Play(source.Clip);
+                    music?.Duck();
+                }
                 heard[source] = source.Plays;
             }
         }

@@ -47,6 +47,9 @@ public sealed class SaveStore : IDisposable
     public IEnumerable<string> Keys => values.Keys;
     public bool HasPendingWrites => wipePending || pending.Count > 0;
 
+    /// <summary>How many wipes this store has seen, so a watcher can tell a wipe from a frame's changes.</summary>
+    public int Wipes { get; private set; }
+
     public int GetInt(string key, int fallback = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == SaveKind.Int ? v.Int : fallback;
 
@@ -74,6 +77,7 @@ public sealed class SaveStore : IDisposable
         pending.Clear();
         pendingIndex.Clear();
         wipePending = true;
+        Wipes++;
     }
 
     /// <summary>Writes everything changed since the last commit in one transaction.</summary>

@@ -28,6 +28,9 @@ public sealed class Comforts
     /// <summary>The notices of the game this belongs to; null until its first scene is built.</summary>
     public CampNotices? Notices { get; private set; }
 
+    /// <summary>The journal's counts and milestones; null until the first scene is built.</summary>
+    public JournalWatcher? Journal { get; private set; }
+
     /// <summary>A notice to show now (the desktop stacks them); the same lines as <see cref="CampNotices.Posted"/>.</summary>
     public event Action<string>? Noticed;
 
@@ -40,6 +43,8 @@ public sealed class Comforts
         host = owner;
         Notices = new CampNotices(owner);
         Notices.Posted += line => Noticed?.Invoke(line);
+        Journal = new JournalWatcher(owner);
+        Journal.Reached += line => Noticed?.Invoke(line);
     }
 
     /// <summary>After a scene's builder: the settings card on top of everything, and the text size.</summary>

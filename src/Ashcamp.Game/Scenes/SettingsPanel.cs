@@ -23,10 +23,16 @@ public static class SettingsPanel
         settings.panel = shade;
 
         float y = 72;
-        Caption(card, "volumecaption", "Volume", y);
+        Caption(card, "volumecaption", "Effects", y);
         Button(card, "quieter", "-", Controls, y, 64, 52, settings.ONQUIETER, ButtonStyle.Plain, size: 28);
         settings.volume = Text(card, "volume", "", Controls + 70, y, 102, 48, size: 22, align: TextAlign.Center, bold: true);
         Button(card, "louder", "+", Controls + 178, y, 64, 52, settings.ONLOUDER, ButtonStyle.Plain, size: 28);
+
+        y += 66;
+        Caption(card, "musiccaption", "Music", y);
+        Button(card, "musicquieter", "-", Controls, y, 64, 52, settings.ONMUSICQUIETER, ButtonStyle.Plain, size: 28);
+        settings.music = Text(card, "music", "", Controls + 70, y, 102, 48, size: 22, align: TextAlign.Center, bold: true);
+        Button(card, "musiclouder", "+", Controls + 178, y, 64, 52, settings.ONMUSICLOUDER, ButtonStyle.Plain, size: 28);
 
         y += 66;
         Caption(card, "soundcaption", "Sound", y);

@@ -35,6 +35,7 @@ public static class TownScene
         CampStorage.Build(town);
         CampSurvivor.Build(town);
         CampMap.Build(town);
+        CampJournal.Build(town);
         CampComforts.Build(town);
     }
 }

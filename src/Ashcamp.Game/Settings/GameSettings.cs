@@ -3,16 +3,19 @@ using System.Globalization;
 namespace Ashcamp.Game.Settings;
 
 /// <summary>
-/// The player's settings: volume, mute, full screen and text size. They are no part of the camp's
+/// The player's settings: volume of the effects and of the music, mute, full screen and text size. They are no part of the camp's
 /// save, so deleting the camp keeps them; the desktop keeps them in a file of their own.
 /// </summary>
 public sealed class GameSettings
 {
     public const int VolumeStep = 10;
     public const int DefaultVolume = 80;
+    public const int DefaultMusic = 60;
 
     /// <summary>Percent, 0 to 100.</summary>
     public int Volume { get; private set; } = DefaultVolume;
+    /// <summary>The music's own volume, percent, 0 to 100.</summary>
+    public int Music { get; private set; } = DefaultMusic;
     public bool Muted { get; private set; }
     public bool Fullscreen { get; private set; }
     public TextSize TextSize { get; private set; } = TextSize.Normal;
@@ -26,6 +29,9 @@ public sealed class GameSettings
     /// <summary>The volume that reaches the speakers, 0 to 1.</summary>
     public float Loudness => Muted ? 0 : Volume / 100f;
 
+    /// <summary>The music's volume that reaches the speakers, 0 to 1; mute silences it too.</summary>
+    public float MusicLoudness => Muted ? 0 : Music / 100f;
+
     /// <summary>What the scene's font sizes are multiplied by.</summary>
     public float TextScale => TextSize switch
     {
@@ -35,6 +41,7 @@ public sealed class GameSettings
     };
 
     public void SetVolume(int percent) => Change(() => Volume = Math.Clamp(percent, 0, 100));
+    public void SetMusic(int percent) => Change(() => Music = Math.Clamp(percent, 0, 100));
     public void SetMuted(bool muted) => Change(() => Muted = muted);
     public void SetFullscreen(bool on) => Change(() => Fullscreen = on);
     public void SetTextSize(TextSize size) => Change(() => TextSize = Enum.IsDefined(size) ? size : TextSize.Normal);
@@ -43,7 +50,7 @@ public sealed class GameSettings
     /// <summary>Takes another's values without telling anyone (loading at start-up).</summary>
     public void CopyFrom(GameSettings other)
     {
-        Volume = other.Volume; Muted = other.Muted; Fullscreen = other.Fullscreen; TextSize = other.TextSize;
+        Volume = other.Volume; Music = other.Music; Muted = other.Muted; Fullscreen = other.Fullscreen; TextSize = other.TextSize;
     }
 
     private void Change(Action set)
@@ -56,6 +63,7 @@ public sealed class GameSettings
     /// <summary>One "name = value" a line.</summary>
     public string Format() => string.Join("\n",
         $"volume = {Volume.ToString(CultureInfo.InvariantCulture)}",
+        $"music = {Music.ToString(CultureInfo.InvariantCulture)}",
         $"muted = {(Muted ? "yes" : "no")}",
         $"fullscreen = {(Fullscreen ? "yes" : "no")}",
         $"textsize = {TextSize.ToString().ToLowerInvariant()}") + "\n";
@@ -76,6 +84,8 @@ public sealed class GameSettings
             {
                 "volume" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v <= 100
                     && Set(() => settings.Volume = v),
+                "music" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int music) && music <= 100
+                    && Set(() => settings.Music = music),
                 "muted" => Flag(value, out bool m) && Set(() => settings.Muted = m),
                 "fullscreen" => Flag(value, out bool f) && Set(() => settings.Fullscreen = f),
                 "textsize" => Enum.TryParse(value, ignoreCase: true, out TextSize s) && Enum.IsDefined(s)

@@ -4,11 +4,12 @@ using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Game.Settings;
 
-/// <summary>The settings card: volume, mute, full screen, text size, and leaving the game.</summary>
+/// <summary>The settings card: volume, music, mute, full screen, text size, and leaving the game.</summary>
 public sealed class SettingsCard : Component
 {
     public Panel panel = null!;
     public Label volume = null!;
+    public Label music = null!;
     public Button mute = null!;
     public Button fullscreen = null!;
     public Button small = null!;
@@ -30,6 +31,8 @@ public sealed class SettingsCard : Component
 
     public void ONLOUDER() => Then(() => Settings.SetVolume(Settings.Volume + GameSettings.VolumeStep));
     public void ONQUIETER() => Then(() => Settings.SetVolume(Settings.Volume - GameSettings.VolumeStep));
+    public void ONMUSICLOUDER() => Then(() => Settings.SetMusic(Settings.Music + GameSettings.VolumeStep));
+    public void ONMUSICQUIETER() => Then(() => Settings.SetMusic(Settings.Music - GameSettings.VolumeStep));
     public void ONMUTE() => Then(() => Settings.SetMuted(!Settings.Muted));
     public void ONFULLSCREEN() => Then(() => Settings.SetFullscreen(!Settings.Fullscreen));
     public void ONSMALL() => Then(() => Settings.SetTextSize(TextSize.Small));
@@ -53,6 +56,7 @@ public sealed class SettingsCard : Component
     {
         var s = Settings;
         volume.Text = s.Muted ? "muted" : $"{s.Volume} %";
+        music.Text = s.Muted ? "muted" : $"{s.Music} %";
         mute.Text = s.Muted ? "Sound off" : "Sound on";
         mute.Style = s.Muted ? ButtonStyle.Plain : ButtonStyle.Action;
         fullscreen.Text = s.Fullscreen ? "Full screen" : "Window";

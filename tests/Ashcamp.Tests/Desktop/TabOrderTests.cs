@@ -75,7 +75,7 @@ public class TabOrderTests
     }
 
     [Fact]
-    public void A_card_whose_only_button_destroys_opens_on_its_close_button()
+    public void A_card_never_opens_on_its_destroying_button()
     {
         var player = new KeyPlayer(CampGame.Camp().Enter());
         var root = player.Host.Scene!.Root;
@@ -83,7 +83,8 @@ public class TabOrderTests
         player.Key("ENTER");
         var card = (Panel)root.Find("panels/stats")!;
         Assert.True(card.ActiveInHierarchy);
-        Assert.Same(card.CloseButton, player.Focused);
+        // The stats card holds "Delete camp" and the journal: the focus lands on the journal.
+        Assert.Same(root.Find("panels/stats/footer/journal"), player.Focused);
     }
 
     private static bool IsInside(Node node, Node card)

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using Ashcamp.Engine.Platform;
+using Ashcamp.Game.Scenes;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop.Audio;
+
+/// <summary>
+/// Plays the score: the loops are made on a spare core once the first frame is up, then streamed, the
+/// loop that fits the scene fading in as the others fade out. A loop faded out is stopped, so silence
+/// costs nothing. With no audio device, or the music turned off, nothing is made.
+/// </summary>
+internal sealed unsafe class MusicPlayer : IDisposable
+{
+    /// <summary>Where the music sits under the effects at the same volume setting.</summary>
+    public const float UnderEffects = 0.45f;
+    /// <summary>How far the music dips when an effect plays, and how long it takes to come back.</summary>
+    public const float DuckDepth = 0.35f, DuckSeconds = 0.8f;
+
+    private sealed class Track
+    {
+        public Music Stream;
+        public byte* Data;
+        public bool Playing;
+    }
+
+    private readonly bool device;
+    private readonly ILog log;
+    private readonly CrossFade fade = new();
+    private readonly Dictionary<Score, Track> tracks = new();
+    private Task<Dictionary<Score, byte[]>>? making;
+    private readonly System.Diagnostics.Stopwatch took = new();
+    private int frames;
+    private bool started;
+    private float duck;
+
+    public MusicPlayer(bool device, ILog log)
+    {
+        this.device = device;
+        this.log = log;
+    }
+
+    /// <summary>The music's volume, 0 to 1 (mute included); applied at the next frame.</summary>
+    public float Volume { get; set; } = 1;
+
+    /// <summary>An effect just played: the music dips under it and comes back.</summary>
+    public void Duck() => duck = 1;
+
+    /// <summary>Whether the score is made and loaded.</summary>
+    public bool Ready => tracks.Count > 0;
+
+    /// <summary>Whether any loop sounds now.</summary>
+    public bool Playing
+    {
+        get
+        {
+            foreach (var track in tracks.Values) if (track.Playing) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Once a frame: the loop that fits now, and the frame's length.</summary>
+    public void Follow(Score wanted, float dt)
+    {
+        if (!device) return;
+        // The first frame goes out before any music is made; a player who wants none never pays for it.
+        if (frames < 2) frames++;
+        if (frames == 2 && !started && Volume > 0)
+        {
+            started = true;
+            took.Start();
+            making = Task.Run(MakeAll);
+        }
+        if (tracks.Count == 0 && making is { IsCompleted: true }) Load();
+        if (tracks.Count == 0) return;
+
+        fade.Step(Volume > 0 ? wanted : Score.Silent, dt);
+        if (float.IsFinite(dt) && dt > 0) duck = MathF.Max(0, duck - dt / DuckSeconds);
+        float under = UnderEffects * (1 - DuckDepth * duck);
+        foreach (var (loop, track) in tracks)
+        {
+            float level = fade.Level(loop);
+            if (level > 0 && !track.Playing)
+            {
+                Raylib.PlayMusicStream(track.Stream);
+                track.Playing = true;
+            }
+            else if (level <= 0 && track.Playing)
+            {
+                Raylib.StopMusicStream(track.Stream);
+                track.Playing = false;
+            }
+            if (!track.Playing) continue;
+            Raylib.SetMusicVolume(track.Stream, level * Volume * under);
+            Raylib.UpdateMusicStream(track.Stream);
+        }
+    }
+
+    private static Dictionary<Score, byte[]> MakeAll()
+    {
+        var made = new Dictionary<Score, byte[]>();
+        foreach (var (loop, make) in MusicClips.All) made[loop] = WavFile.Encode(make(), MusicClips.Rate);
+        return made;
+    }
+
+    private void Load()
+    {
+        var task = making!;
+        making = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            log.Write($"The music could not be made ({task.Exception?.GetBaseException().Message}); the game plays without it.");
+            return;
+        }
+        log.Write($"The music is ready: {task.Result.Count} loops, {task.Result.Values.Sum(w => w.Length) / 1024} KiB, " +
+                  $"{took.ElapsedMilliseconds} ms after the first frame.");
+        foreach (var (loop, wav) in task.Result)
+        {
+            // The stream reads its file as it plays, so its bytes live in native memory until unloaded.
+            var track = new Track { Data = (byte*)NativeMemory.Alloc((nuint)wav.Length) };
+            wav.CopyTo(new Span<byte>(track.Data, wav.Length));
+            fixed (byte* type = ".wav\0"u8)
+                track.Stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, track.Data, wav.Length);
+            track.Stream.Looping = true;
+            tracks[loop] = track;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var track in tracks.Values)
+        {
+            Raylib.UnloadMusicStream(track.Stream);
+            NativeMemory.Free(track.Data);
+        }
+        tracks.Clear();
+    }
+}

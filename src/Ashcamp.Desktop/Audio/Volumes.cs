@@ -1,0 +1,32 @@
+using Ashcamp.Game.Settings;
+using Raylib_cs;
+
+namespace Ashcamp.Desktop.Audio;
+
+/// <summary>
+/// Puts the volumes to work at start and at every change: the effects and the music each at their own
+/// level, mute silencing both.
+/// </summary>
+internal sealed class Volumes
+{
+    private readonly GameSettings settings;
+    private readonly SoundBank effects;
+    private readonly MusicPlayer music;
+
+    public Volumes(GameSettings settings, SoundBank effects, MusicPlayer music)
+    {
+        this.settings = settings;
+        this.effects = effects;
+        this.music = music;
+        Apply();
+        settings.Changed += Apply;
+    }
+
+    public void Apply()
+    {
+        music.Volume = settings.MusicLoudness;
+        if (effects.Silent) return;
+        Raylib.SetMasterVolume(1);
+        effects.SetVolume(settings.Loudness);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Ashcamp.Game.Camp;
+
+/// <summary>One frame as the journal sees it: the watched keys before and after, and where it ran.</summary>
+/// <param name="First">The first frame of its scene: an advert's answer never lands there.</param>
+public readonly record struct JournalFrame(StoreSnapshot Before, StoreSnapshot After, string Scene, bool First)
+{
+    public int Gain(string key) => Math.Max(0, After.Int(key) - Before.Int(key));
+
+    public int Loss(string key) => Math.Max(0, Before.Int(key) - After.Int(key));
+
+    public bool Became(string key, int value) => Before.Int(key) != value && After.Int(key) == value;
+
+    /// <summary>The int went from <paramref name="value"/> to 0 (a timer flag cleared, a strike ended).</summary>
+    public bool Left(string key, int value) => Before.Int(key) == value && After.Int(key) == 0;
+
+    /// <summary>What a strike ending this frame took of a stock, counting a stock left below 0 as 0.</summary>
+    public int Taken(string key) => Math.Max(0, Before.Int(key) - Math.Max(0, After.Int(key)));
+
+    public static int One(bool happened) => happened ? 1 : 0;
+}

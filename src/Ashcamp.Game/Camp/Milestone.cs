@@ -1,0 +1,38 @@
+using System.Globalization;
+using Ashcamp.Engine.Save;
+using Ashcamp.Game.State;
+
+namespace Ashcamp.Game.Camp;
+
+/// <summary>
+/// A goal of the camp, reached once: when <paramref name="Progress"/> reaches <paramref name="Target"/>
+/// it is dated in the journal, and its <paramref name="Bux"/> are collected there once. <paramref name="Missing"/> says how
+/// far the camp is, with "{0}" the progress and "{1}" the target.
+/// </summary>
+public sealed record Milestone(string Id, string Title, int Bux, int Target, Func<MilestoneView, int> Progress, string Missing)
+{
+    /// <summary>The journal key holding the moment it was reached.</summary>
+    public string Key { get; } = JournalKeys.Milestone(Id);
+
+    /// <summary>The journal key that is 1 once its bux were collected.</summary>
+    public string PaidKey { get; } = JournalKeys.Milestone(Id) + ".paid";
+
+    public bool Reached(SaveStore store) => store.GetString(Key).Length != 0;
+
+    public bool Paid(SaveStore store) => store.GetInt(PaidKey) == 1;
+
+    /// <summary>Pays the bux of a reached milestone once: the stored flag decides, so two presses in one frame pay once.</summary>
+    public bool Collect(SaveStore store)
+    {
+        if (!Reached(store) || Paid(store)) return false;
+        store.SetInt(PaidKey, 1);
+        store.SetInt(SaveKeys.Bux, store.GetInt(SaveKeys.Bux) + Bux);
+        return true;
+    }
+
+    /// <summary>The notice told when it is reached.</summary>
+    public string Notice => $"Milestone: {Title}. Collect {Bux.ToString(CultureInfo.InvariantCulture)} bux in the journal";
+
+    public string MissingText(MilestoneView view) => string.Format(CultureInfo.InvariantCulture, Missing,
+        Math.Min(Progress(view), Target), Target);
+}
