@@ -19,6 +19,8 @@ public sealed class GameHost
     private readonly Dictionary<Type, object> state = new();
     private bool tapQueued;
     private string? requestedScene;
+    // The scene that was live when the store was wiped: nothing it holds may act again.
+    private Scene? wipedScene;
 
     public GameHost(ISceneCatalog scenes, SaveStore store, IClock clock, IRandom random,
         ILog? log = null, IAdvertService? adverts = null)
@@ -29,6 +31,8 @@ public sealed class GameHost
         Random = random;
         Log = log ?? NullLog.Instance;
         Adverts = adverts ?? NoAdverts.Instance;
+        store.SetUnhurried(scenes.UnhurriedKeys);
+        store.Wiped += () => wipedScene = Scene;
     }
 
     public SaveStore Store { get; }
@@ -59,6 +63,7 @@ public sealed class GameHost
             throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
         DropScene();
         requestedScene = null;
+        wipedScene = null;
         var scene = new Scene(this, name);
         Scene = scene;
         ClassSlots.Claim(scene);
@@ -86,6 +91,10 @@ public sealed class GameHost
         Input.PointerDown = tapQueued;
         tapQueued = false;
         while (queuedInput.Count > 0) queuedInput.Dequeue()();
+
+        // After a wipe the scene is built again from the empty store, before any of its steps: its
+        // components' copies, offers and panels all held the old camp.
+        if (wipedScene != null && wipedScene == Scene) Load(Scene.Name);
 
         var scene = Scene;
         if (scene != null)
@@ -127,18 +136,19 @@ public sealed class GameHost
     public void Submit(TextInput field, string text)
     {
         field.Text = text;
-        if (!field.ActiveInHierarchy || !IsInScene(field)) return;
+        if (!field.ActiveInHierarchy || !IsInScene(field) || wipedScene == Scene) return;
         ClassSlots.Claim(Scene!);
         field.OnSubmit?.Invoke();
     }
 
     public void QueueSubmit(TextInput field) => queuedInput.Enqueue(() =>
     {
-        if (field.ActiveInHierarchy && IsInScene(field)) field.OnSubmit?.Invoke();
+        if (field.ActiveInHierarchy && IsInScene(field) && wipedScene != Scene) field.OnSubmit?.Invoke();
     });
 
     public bool CanClick(Button button) =>
-        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button);
+        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button) &&
+        (wipedScene == null || wipedScene != Scene);
 
     public T? Find<T>() where T : Component => Scene?.Find<T>();
 

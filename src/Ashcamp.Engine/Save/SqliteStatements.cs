@@ -131,18 +131,40 @@ internal sealed class SqliteStatements : IDisposable
         }
     }
 
+    /// <summary>A statement the caller owns and disposes.</summary>
+    public sqlite3_stmt PrepareOwn(string sql) => Prepare(sql);
+
+    /// <summary>Steps a statement that returns no row; a failure throws with the save's words.</summary>
+    public void Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (rc != raw.SQLITE_DONE && rc != raw.SQLITE_ROW) throw Failure(rc);
+    }
+
+    /// <summary>Steps it and ignores a failure, for clean-up after a failure already reported.</summary>
+    public void RunQuietly(sqlite3_stmt statement)
+    {
+        raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+    }
+
+    private const int ReadOnlyFileSystem = 30; // EROFS
+
+    private int SystemErrno()
+    {
+        try { return sqlite3_system_errno(db.DangerousGetHandle()); }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return 0; }
+    }
+
+    [System.Runtime.InteropServices.DllImport("e_sqlite3")]
+    private static extern int sqlite3_system_errno(IntPtr db);
+
     private sqlite3_stmt Prepare(string sql)
     {
         int rc = raw.sqlite3_prepare_v3(db, sql, raw.SQLITE_PREPARE_PERSISTENT, out var statement);
         if (rc != raw.SQLITE_OK) throw Failure(rc);
         return statement;
-    }
-
-    private void Run(sqlite3_stmt statement)
-    {
-        int rc = raw.sqlite3_step(statement);
-        raw.sqlite3_reset(statement);
-        if (rc != raw.SQLITE_DONE) throw Failure(rc);
     }
 
     private void Bind(int rc)
@@ -154,6 +176,8 @@ internal sealed class SqliteStatements : IDisposable
     {
         if ((rc & 0xFF) == raw.SQLITE_FULL || ((rc & 0xFF) == raw.SQLITE_IOERR && SqliteSaveBackend.DiskIsFull(path)))
             return new SaveDiskFullException(path);
+        if (SystemErrno() == ReadOnlyFileSystem || (rc & 0xFF) == raw.SQLITE_READONLY)
+            return new($"The disk holding the save {path} no longer takes writes (it turned read-only); Ashcamp stopped. Progress up to the last thing you did is on the disk.");
         return new($"Ashcamp could not write its save {path}: {raw.sqlite3_errmsg(db).utf8_to_string()} (SQLite code {rc}).");
     }
 }

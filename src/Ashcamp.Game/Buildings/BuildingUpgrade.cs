@@ -77,7 +77,9 @@ public abstract class BuildingUpgrade : Component
     public override void OnStart()
     {
         TakeSlot();
-        time = countdown.Resume(Store, timemaster.instance!);
+        int level = Store.GetInt(Keys.Level);
+        time = countdown.Resume(Store, timemaster.instance!,
+            level >= 0 && level < Table.Count ? Table[level].Seconds : Table.Max(r => r.Seconds));
 
         // While another building upgrades, the offer rules leave the labels as they were; on entering
         // the camp they start with this level's costs instead of the scene's level-0 texts.
@@ -121,7 +123,7 @@ public abstract class BuildingUpgrade : Component
         if (row.Workers > 0)
         {
             Store.SetInt(SaveKeys.Unemployed, Store.GetInt(SaveKeys.Unemployed) - row.Workers);
-            Store.SetInt(SaveKeys.Employed, Store.GetInt(SaveKeys.Employed) + row.Workers);
+            SaveRanges.Add(Store, SaveKeys.Employed, row.Workers);
         }
         if (row.Tech > 0) Store.SetInt(SaveKeys.Tech, Store.GetInt(SaveKeys.Tech) - row.Tech);
         if (row.Scrap > 0) Store.SetInt(SaveKeys.Scrap, Store.GetInt(SaveKeys.Scrap) - row.Scrap);
@@ -206,7 +208,7 @@ public abstract class BuildingUpgrade : Component
         bar.Hide();
         uupgrade.Show();
         Store.SetInt(Keys.Level, k + 1);
-        Store.SetInt(SaveKeys.LeaderExp, Store.GetInt(SaveKeys.LeaderExp) + 10);
+        SaveRanges.Add(Store, SaveKeys.LeaderExp, 10);
         Store.SetInt(Keys.Flag, 0);
         Completed(k);
     }

@@ -70,7 +70,11 @@ public abstract class CraftingLine : Component
 
     public override void OnStart()
     {
-        time = countdown.Resume(Store, TimeMaster);
+        // The recipe under way gives the phase's length; with none chosen, the line's longest.
+        float longest = Recipes.Max(r => r.Seconds);
+        for (int i = 0; i < Count; i++)
+            if (Store.GetInt(Keys.Selections[i]) == 1) longest = Recipes[i].Seconds;
+        time = countdown.Resume(Store, TimeMaster, longest);
         TakeSlot();
     }
 
@@ -175,13 +179,13 @@ public abstract class CraftingLine : Component
         foreach (var input in recipe.Inputs)
         {
             Store.SetInt(input.Key, Store.GetInt(input.Key) - input.Amount);
-            if (input.To != null) Store.SetInt(input.To, Store.GetInt(input.To) + input.Amount);
+            if (input.To != null) SaveRanges.Add(Store, input.To, input.Amount);
         }
     }
 
     private void Complete(int i)
     {
-        Store.SetInt(Keys.Output, Store.GetInt(Keys.Output) + Recipes[i].Yield);
+        SaveRanges.Add(Store, Keys.Output, Recipes[i].Yield);
         Store.SetInt(Keys.Selections[i], 0);
         Store.SetInt(Keys.Flag, 0);
     }

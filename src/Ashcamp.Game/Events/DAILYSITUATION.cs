@@ -34,7 +34,7 @@ public sealed class DAILYSITUATION : CampStocks
     public override void OnStart()
     {
         instance = this;
-        time = countdown.Resume(Store, timemasterH.instance!);
+        time = countdown.Resume(Store, timemasterH.instance!, Day);
     }
 
     public override void OnFrame()
@@ -89,7 +89,7 @@ public sealed class DAILYSITUATION : CampStocks
     private void Apply(Change[] changes)
     {
         foreach (var change in changes)
-            Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
+            SaveRanges.Add(Store, change.Key, change.Amount);
     }
 
     private void Close()

@@ -26,8 +26,13 @@ public sealed class AshcampScenes : ISceneCatalog
     /// <summary>Notices and settings of the game built from this catalog.</summary>
     public Comforts Comforts { get; } = new();
 
+    /// <summary>The countdowns and the saved moment, rewritten every frame; everything else is an act of the player's.</summary>
+    public IEnumerable<string> UnhurriedKeys => State.SaveRanges.Ticking;
+
     public void Build(Scene scene)
     {
+        // Whatever the save holds, the scene is built on values within the game's tables.
+        State.SaveRanges.Keep(scene.Host.Store, scene.Host.Log);
         Comforts.Attach(scene.Host);
         Builders[scene.Name](scene);
         Comforts.Built(scene);
