@@ -56,6 +56,23 @@ internal sealed class DesktopLog : ILog, IDisposable
         if (!ToFile(text)) console.WriteLine(text);
     }
 
+    /// <summary>
+    /// Details kept for later (a stack trace): to the file only. When the file cannot take them (the
+    /// disk turned read-only), they are dropped without a word, so the player's one line stays one line.
+    /// </summary>
+    public void Keep(string text)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop();
+        }
+    }
+
     public string? Path { get; private set; }
 
     public void Dispose() => Drop();

@@ -193,9 +193,12 @@ faces.Dispose();
 Raylib.CloseWindow();
 if (failure != null)
 {
-    log.Record(failure.ToString());
-    store.Abandon();
-    // A save that can no longer be written (a full disk, say) is no fault of the game: its own line.
+    // A save that can no longer be written (a full disk, a disk turned read-only) is no fault of the
+    // game: its own line, and no trace anywhere the player looks.
+    if (failure is SaveException) log.Keep(failure.ToString());
+    else log.Record(failure.ToString());
+    try { store.Abandon(); }
+    catch (Exception) when (failure is SaveException) { }
     if (failure is SaveException unsaved) return Fail(1, unsaved.Message);
     return Fail(1, $"the game stopped on an unexpected error ({failure.GetType().Name}: {failure.Message}); " +
                    $"everything up to the last frame is saved. Details are in {log.Path ?? "the terminal"}.");

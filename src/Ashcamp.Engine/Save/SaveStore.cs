@@ -70,6 +70,19 @@ public sealed class SaveStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Keys whose stored row could not be read (a kind or value edited by hand) and so read as missing;
+    /// handed out once, for the log.
+    /// </summary>
+    public IReadOnlyList<string> TakeUnreadable()
+    {
+        if (backend is not SqliteSaveBackend sqlite || unreadableTaken) return Array.Empty<string>();
+        unreadableTaken = true;
+        return sqlite.UnreadableKeys;
+    }
+
+    private bool unreadableTaken;
+
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
     public bool HasPendingWrites => wipePending || pending.Count > 0;

@@ -18,6 +18,9 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
 
+    private static ReadOnlySpan<byte> SyncFull => "PRAGMA synchronous = FULL\0"u8;
+    private static ReadOnlySpan<byte> SyncNormal => "PRAGMA synchronous = NORMAL\0"u8;
+
     /// <summary>Bytes the WAL is cut back to when it starts over after a checkpoint.</summary>
     public const int WalSizeLimit = 1024 * 1024;
 
@@ -25,8 +28,6 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private readonly SqliteConnection connection;
     private readonly SqliteStatements statements;
     private readonly WalCheckpointer checkpointer;
-    private readonly sqlite3_stmt syncFull;
-    private readonly sqlite3_stmt syncNormal;
     // The committing thread and the checkpoint thread share the one connection, a call at a time.
     private readonly object gate = new();
     private List<KeyValuePair<string, SaveValue>>? loaded;
@@ -38,19 +39,15 @@ public sealed class SqliteSaveBackend : ISaveBackend
         Notice = notice;
         this.saveLock = saveLock;
         this.connection = connection;
-        loaded = PrefsReader.ReadAll(connection.Handle!, out int skipped);
+        loaded = PrefsReader.ReadAll(connection.Handle!, out int skipped, unreadable);
         SkippedRows = skipped;
         statements = new SqliteStatements(connection.Handle!, path);
-        syncFull = statements.PrepareOwn("PRAGMA synchronous = FULL");
-        syncNormal = statements.PrepareOwn("PRAGMA synchronous = NORMAL");
         try
         {
             checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced);
         }
         catch
         {
-            syncFull.Dispose();
-            syncNormal.Dispose();
             statements.Dispose();
             throw;
         }
@@ -64,6 +61,11 @@ public sealed class SqliteSaveBackend : ISaveBackend
 
     /// <summary>Rows that did not fit their kind (edited by hand, say); they read as missing.</summary>
     public int SkippedRows { get; }
+
+    private readonly List<string> unreadable = new();
+
+    /// <summary>The keys of those rows, to be named in the log.</summary>
+    public IReadOnlyList<string> UnreadableKeys => unreadable;
 
     /// <summary>Checkpoints the background thread has completed so far.</summary>
     public int Checkpoints => checkpointer.Checkpoints;
@@ -167,7 +169,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         {
             // FULL for this one commit: the WAL is fsynced before COMMIT returns, and with it every
             // commit before this one.
-            if (durable) statements.Run(syncFull);
+            if (durable) statements.Pragma(SyncFull);
             try
             {
                 statements.Begin();
@@ -185,7 +187,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
             }
             finally
             {
-                if (durable) statements.RunQuietly(syncNormal);
+                if (durable) statements.Pragma(SyncNormal, quietly: true);
             }
             if (durable) DurableCommits++;
             checkpointer.Committed(synced: durable);
@@ -199,8 +201,6 @@ public sealed class SqliteSaveBackend : ISaveBackend
         try
         {
             checkpointer.Dispose();
-            syncFull.Dispose();
-            syncNormal.Dispose();
             statements.Dispose();
             // The last connection to close folds the WAL back into the file and removes it.
             connection.Dispose();

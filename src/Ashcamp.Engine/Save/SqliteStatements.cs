@@ -131,8 +131,20 @@ internal sealed class SqliteStatements : IDisposable
         }
     }
 
-    /// <summary>A statement the caller owns and disposes.</summary>
-    public sqlite3_stmt PrepareOwn(string sql) => Prepare(sql);
+    /// <summary>
+    /// Runs a pragma afresh: "PRAGMA synchronous" does its work while it is compiled, so a prepared one
+    /// stepped again changes nothing. The text is UTF-8 ending in a zero, so a frame allocates nothing.
+    /// </summary>
+    public void Pragma(ReadOnlySpan<byte> sql, bool quietly = false)
+    {
+        // A ref to a blittable byte is pinned for the call.
+        int rc = sqlite3_exec(db.DangerousGetHandle(), ref System.Runtime.InteropServices.MemoryMarshal.GetReference(sql),
+            IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+        if (rc != raw.SQLITE_OK && !quietly) throw Failure(rc);
+    }
+
+    [System.Runtime.InteropServices.DllImport("e_sqlite3")]
+    private static extern int sqlite3_exec(IntPtr db, ref byte sql, IntPtr callback, IntPtr argument, IntPtr error);
 
     /// <summary>Steps a statement that returns no row; a failure throws with the save's words.</summary>
     public void Run(sqlite3_stmt statement)
@@ -140,13 +152,6 @@ internal sealed class SqliteStatements : IDisposable
         int rc = raw.sqlite3_step(statement);
         raw.sqlite3_reset(statement);
         if (rc != raw.SQLITE_DONE && rc != raw.SQLITE_ROW) throw Failure(rc);
-    }
-
-    /// <summary>Steps it and ignores a failure, for clean-up after a failure already reported.</summary>
-    public void RunQuietly(sqlite3_stmt statement)
-    {
-        raw.sqlite3_step(statement);
-        raw.sqlite3_reset(statement);
     }
 
     private const int ReadOnlyFileSystem = 30; // EROFS

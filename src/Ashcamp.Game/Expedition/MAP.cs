@@ -35,6 +35,9 @@ public sealed class MAP : Component
         // The camp's entry clears the place; a place already written means this frame set out once
         // already (two clicks before the load), and a second departure must not take a second energy.
         if (Store.GetInt(SaveKeys.SelectedPlace) != 0) return;
+        // A place reached with no energy left (the places still open from before, or a direct click)
+        // sets out for nothing.
+        if (energy < 1 || Store.GetInt(SaveKeys.Energy) < 1) return;
         LoadScene(scene);
         Store.SetInt(SaveKeys.SelectedPlace, place);
         Store.SetInt(SaveKeys.Energy, Store.GetInt(SaveKeys.Energy) - 1);

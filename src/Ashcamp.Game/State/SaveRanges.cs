@@ -87,6 +87,13 @@ public static class SaveRanges
     /// </summary>
     public static void Keep(SaveStore store, ILog log)
     {
+        foreach (string key in store.TakeUnreadable())
+        {
+            // Written again with the value it reads as, so the row the game cannot read is gone.
+            if (Ints.ContainsKey(key)) store.SetInt(key, 0);
+            else if (Countdowns.ContainsKey(key)) store.SetFloat(key, 0);
+            log.Write($"save: \"{Shorten(key)}\" held a row of no kind the game knows, read as missing");
+        }
         foreach (var (key, (min, max)) in Ints)
             KeepInt(store, log, key, min, max);
         foreach (var (key, longest) in Countdowns)
@@ -184,11 +191,16 @@ public static class SaveRanges
         if (!store.TryGetValue(key, out var value)) return;
         if (value.Kind == SaveKind.Float)
         {
-            // A value that is no number is left to the countdown, which ends its phase (see OfflineCountdown).
             if (float.IsFinite(value.Float) && value.Float > longest)
             {
                 store.SetFloat(key, longest);
                 log.Write($"save: \"{key}\" read {Text(value.Float)}, kept as {Text(longest)} (longer than its phase)");
+            }
+            else if (!float.IsFinite(value.Float))
+            {
+                // As the countdown itself takes it: a phase under way ends rather than never.
+                store.SetFloat(key, 0);
+                log.Write($"save: \"{key}\" read {Text(value.Float)}, kept as 0 (no number of seconds)");
             }
             return;
         }
