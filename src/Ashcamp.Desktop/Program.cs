@@ -81,13 +81,14 @@ if (DisplayProbe.WhyNoDisplay() is string noDisplay)
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
 // Only a start that got this far leaves its compile profile beside the save.
-StartupProfile.Start(saveFolder);
+StartupProfile.Start(saveFolder, log);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Ashcamp");
 if (!Raylib.IsWindowReady())
 {
+    StartupProfile.Finish();
     store.Dispose();
     return Fail(1, "cannot open a window; is there a display?");
 }
@@ -172,6 +173,7 @@ try
         }
         if (frames >= options.Frames) break;
         canvas.Present();
+        if (frames == 1) StartupProfile.FirstFrame();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
@@ -187,10 +189,12 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
     Console.Error.WriteLine($"ashcamp: {why}");
     if (exitCode == 0) exitCode = 1;
 }
+if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
 sounds.Dispose();
 faces.Dispose();
 Raylib.CloseWindow();
+StartupProfile.Finish();
 if (failure != null)
 {
     // A save that can no longer be written (a full disk, a disk turned read-only) is no fault of the
