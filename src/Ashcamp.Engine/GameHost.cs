@@ -81,6 +81,8 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; a manual clock moves with it.</summary>
     public void Frame(float dt)
     {
+        // The window's frame time is never below 0 nor other than a number; a caller's is held to the same.
+        if (!(dt >= 0) || float.IsPositiveInfinity(dt)) dt = 0;
         (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
         InFrame = true;
         if (Scene != null) ClassSlots.Claim(Scene);

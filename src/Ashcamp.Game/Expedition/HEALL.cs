@@ -9,6 +9,7 @@ public sealed class HEALL : Component
 {
     public int medicine;
     public Button heal = null!;
+    private long healedFrame = -1;
 
     public override void OnFrame()
     {
@@ -21,6 +22,9 @@ public sealed class HEALL : Component
         // Two clicks before the next frame must not spend a medicine the camp does not have.
         int stored = Store.GetInt(SaveKeys.Medicine);
         if (stored <= 0) return;
+        // A second press before the next frame finds the survivor healed already: it spends nothing.
+        if (healedFrame == Time.FrameCount) return;
+        healedFrame = Time.FrameCount;
         Store.SetInt(SaveKeys.PlayerHp, Store.GetInt(SaveKeys.MaxPlayerHp));
         Store.SetInt(SaveKeys.Medicine, stored - 1);
     }
