@@ -79,6 +79,29 @@ public sealed class Bench : IDisposable
             Micros(frameTicks[^1]));
     }
 
+    /// <summary>
+    /// Frames at the game's own pace, one every 1/60 s with the rest of the interval idle, as the window
+    /// runs them: how the commits fare when the checkpoint thread has the gaps between frames.
+    /// Returns the p99 and the slowest frame's microseconds.
+    /// </summary>
+    public (double P99, double Max) RunPaced(int frames)
+    {
+        WarmUp(120);
+        var ticks = new long[frames];
+        long interval = Stopwatch.Frequency / 60, next = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            if (actEvery > 0 && i % actEvery == 0) Store.SetInt("bench.act", i);
+            long start = Stopwatch.GetTimestamp();
+            host.Frame(FrameTime);
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            next += interval;
+            while (Stopwatch.GetTimestamp() < next) Thread.Sleep(1);
+        }
+        Array.Sort(ticks);
+        return (Micros(ticks[(int)(frames * 0.99)]), Micros(ticks[^1]));
+    }
+
     public void Dispose() => Store.Dispose();
 
     private static double Micros(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;

@@ -12,6 +12,7 @@ if (args.Length == 5 && args[0] == "render-child")
 const int Runs = 7;
 const int FramesPerRun = 2000;
 const int WarmUpFrames = 3000;
+const int PacedFrames = 300;
 
 var scenarios = new[]
 {
@@ -84,6 +85,11 @@ void Measure(Scenario scenario)
         Console.WriteLine($"SQLite / in memory: {disk / mem:F2}x; persistence adds {disk - mem:F1} us a frame " +
                           $"({(disk - mem) / (1_000_000.0 / 60) * 100:F2} % of a 60 Hz frame); " +
                           $"{backend.Checkpoints} WAL checkpoints on the checkpoint thread");
+        foreach (var bench in new[] { memory, sqlite, acting })
+        {
+            var (p99, max) = bench.RunPaced(PacedFrames);
+            Console.WriteLine($"{bench.Name,-14} at 60 Hz for {PacedFrames / 60} s: p99 {p99:F1} us, slowest {max:F0} us a frame");
+        }
         foreach (var (bench, b) in backends)
             Console.WriteLine($"{bench.Name,-14} {medians[bench].MicrosPerFrame / mem,6:F2}x in memory; {b.DurableCommits} commits fsynced at once, " +
                               $"{b.Checkpoints} checkpoints; WAL at most {largestWal[bench] / 1024.0:F0} kB when sampled after a run");

@@ -35,6 +35,8 @@ internal sealed class DesktopLog : ILog, IDisposable
         }
     }
 
+    private const int ReadOnlyFileSystem = 30; // EROFS
+
     public bool Verbose { get; }
 
     public void Write(string line)
@@ -88,7 +90,9 @@ internal sealed class DesktopLog : ILog, IDisposable
         }
         catch (IOException e)
         {
-            console.WriteLine($"ashcamp: cannot write the log {Path} ({e.Message}); logging to the terminal only.");
+            // A disk turned read-only takes the save with it, and the save's own line says so.
+            if (e.HResult != ReadOnlyFileSystem)
+                console.WriteLine($"ashcamp: cannot write the log {Path} ({e.Message}); logging to the terminal only.");
             Drop();
             return false;
         }

@@ -96,7 +96,7 @@ public sealed class GameHost
 
         // After a wipe the scene is built again from the empty store, before any of its steps: its
         // components' copies, offers and panels all held the old camp.
-        if (wipedScene != null && wipedScene == Scene) Load(Scene.Name);
+        if (Stale) Load(Scene!.Name);
 
         var scene = Scene;
         if (scene != null)
@@ -138,19 +138,21 @@ public sealed class GameHost
     public void Submit(TextInput field, string text)
     {
         field.Text = text;
-        if (!field.ActiveInHierarchy || !IsInScene(field) || wipedScene == Scene) return;
+        if (!field.ActiveInHierarchy || !IsInScene(field) || Stale) return;
         ClassSlots.Claim(Scene!);
         field.OnSubmit?.Invoke();
     }
 
     public void QueueSubmit(TextInput field) => queuedInput.Enqueue(() =>
     {
-        if (field.ActiveInHierarchy && IsInScene(field) && wipedScene != Scene) field.OnSubmit?.Invoke();
+        if (field.ActiveInHierarchy && IsInScene(field) && !Stale) field.OnSubmit?.Invoke();
     });
 
     public bool CanClick(Button button) =>
-        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button) &&
-        (wipedScene == null || wipedScene != Scene);
+        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button) && !Stale;
+
+    /// <summary>The live scene was built on values the store has since wiped.</summary>
+    private bool Stale => wipedScene != null && wipedScene == Scene;
 
     public T? Find<T>() where T : Component => Scene?.Find<T>();
 

@@ -16,7 +16,11 @@ internal sealed class WalCheckpointer : IDisposable
     /// <summary>Commits between checkpoints at most: four seconds of frames at 60 Hz.</summary>
     public const int Interval = 240;
 
-    /// <summary>The longest a commit waits for its fsync; with the checkpoint's own time, well within a second.</summary>
+    /// <summary>
+    /// How long a commit waits for its fsync: the checkpoint runs after the first commit past this, or
+    /// on its own three quarters of it later when no commit comes; with the checkpoint's own time, well
+    /// within a second.
+    /// </summary>
     public static readonly TimeSpan MostUnsynced = TimeSpan.FromMilliseconds(500);
 
     // One connection and no other writer: a passive checkpoint always copies every frame, and the
@@ -27,6 +31,7 @@ internal sealed class WalCheckpointer : IDisposable
     private readonly object gate;
     private readonly sqlite3_stmt checkpoint;
     private readonly long wait;
+    private readonly long grace;
     private readonly Thread thread;
     private readonly AutoResetEvent wake = new(false);
     private volatile bool stopping;
@@ -44,6 +49,7 @@ internal sealed class WalCheckpointer : IDisposable
         this.db = db;
         this.gate = gate;
         wait = (long)((mostUnsynced ?? MostUnsynced).TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        grace = wait * 3 / 4;
         int rc = raw.sqlite3_prepare_v3(db, Checkpoint, raw.SQLITE_PREPARE_PERSISTENT, out checkpoint);
         if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
         thread = new Thread(Loop) { IsBackground = true, Name = "save checkpoint" };
@@ -68,16 +74,19 @@ internal sealed class WalCheckpointer : IDisposable
     /// </summary>
     public void Committed(bool synced)
     {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
         if (synced)
         {
             unsyncedSince = 0;
         }
         else if (unsyncedSince == 0)
         {
-            unsyncedSince = System.Diagnostics.Stopwatch.GetTimestamp();
+            unsyncedSince = now;
+            // The thread sets its own alarm, in case no commit comes after this one.
             wake.Set();
         }
-        if (++commitsSince == Interval) wake.Set();
+        // Started right after a commit, the checkpoint has the gap before the next frame to itself.
+        if (++commitsSince == Interval || (unsyncedSince != 0 && now - unsyncedSince >= wait)) wake.Set();
     }
 
     public void Dispose()
@@ -97,8 +106,10 @@ internal sealed class WalCheckpointer : IDisposable
             lock (gate)
             {
                 if (Due()) Run();
+                // Normally the next commit past the wait wakes the thread; when no commit comes (a scene
+                // that writes nothing), it wakes on its own a little later.
                 sleep = unsyncedSince == 0 ? Timeout.Infinite
-                    : (int)Math.Max(1, (unsyncedSince + wait - System.Diagnostics.Stopwatch.GetTimestamp()) * 1000 / System.Diagnostics.Stopwatch.Frequency + 1);
+                    : (int)Math.Max(1, (unsyncedSince + wait + grace - System.Diagnostics.Stopwatch.GetTimestamp()) * 1000 / System.Diagnostics.Stopwatch.Frequency + 1);
             }
             wake.WaitOne(sleep);
         }
@@ -108,12 +119,30 @@ internal sealed class WalCheckpointer : IDisposable
         commitsSince >= Interval ||
         (unsyncedSince != 0 && System.Diagnostics.Stopwatch.GetTimestamp() - unsyncedSince >= wait);
 
+    /// <summary>
+    /// The first commit into a WAL that starts over writes a new header and fsyncs it. Done here, on
+    /// this thread, with a write that changes nothing (the file's version, written as it is), that fsync
+    /// stays out of the next frame.
+    /// </summary>
+    private void StartOver()
+    {
+        int rc = raw.sqlite3_prepare_v2(db, "PRAGMA user_version", out var read);
+        using (read)
+        {
+            if (rc != raw.SQLITE_OK || raw.sqlite3_step(read) != raw.SQLITE_ROW) return;
+            int version = raw.sqlite3_column_int(read, 0);
+            raw.sqlite3_reset(read);
+            raw.sqlite3_exec(db, $"PRAGMA user_version = {version}");
+        }
+    }
+
     private void Run()
     {
         int rc = raw.sqlite3_step(checkpoint);
         raw.sqlite3_reset(checkpoint);
         if (rc == raw.SQLITE_ROW || rc == raw.SQLITE_DONE)
         {
+            StartOver();
             unsyncedSince = 0;
             commitsSince = 0;
             Interlocked.Increment(ref checkpoints);

@@ -161,4 +161,33 @@ public class HostileSaveValuesTests
         game.Host.Find<Ashcamp.Game.Buildings.FARMING>()!.ONFARM();
         Assert.Equal(999_999_999, game.Int(Food));
     }
+
+    [Theory]
+    [InlineData("blob", new byte[] { 0, 255 })]   // a kind the game never writes
+    [InlineData("int", "many")]                   // an int row holding a text
+    public void A_row_the_game_cannot_read_is_named_in_the_log_and_written_again_as_it_reads(string kind, object value)
+    {
+        using var folder = new Save.TempSaveFolder();
+        using (var seed = SaveStore.Open(folder.SavePath)) seed.SetInt(Scrap, 5);
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.SavePath};Pooling=False"))
+        {
+            db.Open();
+            using var edit = db.CreateCommand();
+            // Edited as a player with sqlite3 would, past the table's own check.
+            edit.CommandText = "PRAGMA ignore_check_constraints = ON; UPDATE prefs SET kind = $kind, value = $value WHERE key = 'scrap'";
+            edit.Parameters.AddWithValue("$kind", kind);
+            edit.Parameters.AddWithValue("$value", value);
+            Assert.Equal(1, edit.ExecuteNonQuery());
+        }
+
+        using var store = SaveStore.Open(folder.SavePath);
+        var log = new MemoryLog();
+        var host = new GameHost(new AshcampScenes(), store, new ManualClock(CampGame.Noon), new ScriptedRandom(1), log);
+        host.Load(SceneName.Title);
+        Assert.Contains(log.Lines, l => l.Contains("\"scrap\" held a row of no kind the game knows"));
+        host.Frame(CampGame.Frame);
+        store.Dispose();
+        using var reopened = SaveStore.Open(folder.SavePath);
+        Assert.Equal(0, reopened.GetInt(Scrap, -1));
+    }
 }
