@@ -105,6 +105,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
                 notice = $"The save could not be read ({reason}), so it was moved to {DamagedSave.Listed(moved)} and a new game begins.";
                 state = SaveFileState.Fresh;
             }
+            SaveFiles.DropStaleIndex(full);
             SaveFiles.CheckWritable(full);
 
             var connection = OpenReadWrite(full);

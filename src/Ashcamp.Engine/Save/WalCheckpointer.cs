@@ -6,10 +6,10 @@ namespace Ashcamp.Engine.Save;
 /// <summary>
 /// Folds the WAL back into the save file on a thread of its own, on the store's one connection (the
 /// save is opened in exclusive locking mode, so no second connection may reach it). A commit with
-/// synchronous NORMAL reaches the disk only at a checkpoint, so one runs at the latest
-/// <see cref="MostUnsynced"/> after the first commit that no fsync covers yet, and after every
-/// <see cref="Interval"/> commits so the WAL stays small when frames come fast. The thread starts right
-/// after a commit, so the checkpoint's fsyncs fall in the gap before the next frame's.
+/// synchronous NORMAL reaches the disk only at a checkpoint (which fsyncs the WAL first), so one runs
+/// soon after <see cref="MostUnsynced"/> has passed since the first commit no fsync covers yet, and
+/// after every <see cref="Interval"/> commits so the WAL stays small when frames come fast. The thread
+/// is woken by a commit, so the checkpoint's fsyncs fall in the gap before the next frame's.
 /// </summary>
 internal sealed class WalCheckpointer : IDisposable
 {
@@ -24,7 +24,7 @@ internal sealed class WalCheckpointer : IDisposable
     public static readonly TimeSpan MostUnsynced = TimeSpan.FromMilliseconds(500);
 
     // One connection and no other writer: a passive checkpoint always copies every frame, and the
-    // next commit starts the WAL over from its beginning.
+    // WAL can start over from its beginning (see StartOver).
     private const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
 
     private readonly sqlite3 db;

@@ -73,6 +73,8 @@ public class SaveDurabilityTests
     {
         using var folder = new TempSaveFolder();
         using (var seed = SaveStore.Open(folder.SavePath)) seed.SetInt("counter", 1);
+        // As a start killed during its read-only look at the save leaves it.
+        File.WriteAllBytes(folder.SavePath + "-shm", new byte[32768]);
         using var store = SaveStore.Open(folder.SavePath);
         for (int frame = 2; frame < 50; frame++)
         {
