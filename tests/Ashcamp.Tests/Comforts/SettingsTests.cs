@@ -42,7 +42,7 @@ public class SettingsTests
     [Theory]
     [InlineData(SettingsFile.FileName)]
     [InlineData(SettingsFile.FileName + ".new")]
-    public void A_named_pipe_as_the_settings_neither_blocks_reading_nor_writing(string name)
+    public async Task A_named_pipe_as_the_settings_neither_blocks_reading_nor_writing(string name)
     {
         using var folder = new TempSaveFolder();
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { Path.Combine(folder.Folder, name) })!)
@@ -57,8 +57,8 @@ public class SettingsTests
             file.Save(settings);
             return settings;
         });
-        Assert.True(done.Wait(TimeSpan.FromSeconds(20)), "the settings file blocked");
-        Assert.Equal(GameSettings.DefaultVolume, done.Result.Volume);
+        var settings = await done.WaitAsync(TimeSpan.FromSeconds(20));   // a TimeoutException: it blocked
+        Assert.Equal(GameSettings.DefaultVolume, settings.Volume);
         Assert.Contains(log.Lines, l => l.Contains("it is a named pipe") || l.Contains("is a named pipe, not a file"));
     }
 
