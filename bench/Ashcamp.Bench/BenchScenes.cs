@@ -11,6 +11,9 @@ public sealed class BenchScenes : ISceneCatalog
     public string TitleScene => "bench";
     public IEnumerable<string> SceneNames { get; } = new[] { "bench" };
 
+    /// <summary>Every component's own countdown: like the camp's, a commit of only these may wait for the disk.</summary>
+    public IEnumerable<string> UnhurriedKeys => Enumerable.Range(0, Components).Select(BenchKeys.Countdown);
+
     public void Build(Scene scene)
     {
         for (int p = 0; p < 6; p++)

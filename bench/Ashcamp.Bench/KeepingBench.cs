@@ -36,7 +36,7 @@ public static class KeepingBench
                 opens.Add(Time(Backups, () => SaveStore.Open(save).Dispose()));
                 using (var live = SaveStore.Open(save))
                 {
-                    var keeper = new CampBackups(save, () => DateTime.Now);
+                    var keeper = new CampBackups(save, () => DateTime.Now, live);
                     backups.Add(Time(Backups, () => keeper.Take()));
                 }
                 plain.Add(FrameCost(save, record: false));

@@ -15,6 +15,7 @@ if (args.Length == 5 && args[0] == "render-child")
 const int Runs = 7;
 const int FramesPerRun = 2000;
 const int WarmUpFrames = 3000;
+const int PacedFrames = 300;
 
 var scenarios = new[]
 {
@@ -37,18 +38,35 @@ void Measure(Scenario scenario)
         var memoryStore = SaveStore.InMemory();
         scenario.Seed(memoryStore);
         using var memory = new Bench("in memory", memoryStore, FramesPerRun, scenario.Scenes, scenario.Scene);
-        var backend = SqliteSaveBackend.Open(Path.Combine(folder, SavePaths.FileName));
-        var diskStore = SaveStore.With(backend);
-        scenario.Seed(diskStore);
-        diskStore.Commit();
+        SqliteSaveBackend Disk(string name, out SaveStore store)
+        {
+            string sub = Path.Combine(folder, name);
+            Directory.CreateDirectory(sub);
+            var opened = SqliteSaveBackend.Open(Path.Combine(sub, SavePaths.FileName));
+            store = SaveStore.With(opened);
+            scenario.Seed(store);
+            store.Commit();
+            return opened;
+        }
+        var backend = Disk("policy", out var diskStore);
         using var sqlite = new Bench("SQLite (WAL)", diskStore, FramesPerRun, scenario.Scenes, scenario.Scene);
-        var benches = new[] { memory, sqlite };
+        var actingBackend = Disk("acting", out var actingStore);
+        using var acting = new Bench("+ act a second", actingStore, FramesPerRun, scenario.Scenes, scenario.Scene, actEvery: 60);
+        var fullBackend = Disk("full", out var fullStore);
+        using var full = new Bench("all fsynced", fullStore, FramesPerRun, scenario.Scenes, scenario.Scene, everyCommitDurable: true);
+        var benches = new[] { memory, sqlite, acting, full };
+        var backends = new Dictionary<Bench, SqliteSaveBackend> { [sqlite] = backend, [acting] = actingBackend, [full] = fullBackend };
+        var largestWal = backends.Keys.ToDictionary(b => b, _ => 0L);
 
         // Runs alternate between the stores, so drift in the machine's speed hits both alike.
         var results = benches.ToDictionary(b => b, _ => new List<FrameRun>());
         for (int run = 0; run < Runs; run++)
             foreach (var bench in benches)
+            {
                 results[bench].Add(bench.Run(WarmUpFrames));
+                if (backends.TryGetValue(bench, out var b) && new FileInfo(b.Path + "-wal") is { Exists: true } wal)
+                    largestWal[bench] = Math.Max(largestWal[bench], wal.Length);
+            }
 
         Console.WriteLine();
         Console.WriteLine(scenario.Title);
@@ -70,6 +88,14 @@ void Measure(Scenario scenario)
         Console.WriteLine($"SQLite / in memory: {disk / mem:F2}x; persistence adds {disk - mem:F1} us a frame " +
                           $"({(disk - mem) / (1_000_000.0 / 60) * 100:F2} % of a 60 Hz frame); " +
                           $"{backend.Checkpoints} WAL checkpoints on the checkpoint thread");
+        foreach (var bench in new[] { memory, sqlite, acting })
+        {
+            var (p99, max) = bench.RunPaced(PacedFrames);
+            Console.WriteLine($"{bench.Name,-14} at 60 Hz for {PacedFrames / 60} s: p99 {p99:F1} us, slowest {max:F0} us a frame");
+        }
+        foreach (var (bench, b) in backends)
+            Console.WriteLine($"{bench.Name,-14} {medians[bench].MicrosPerFrame / mem,6:F2}x in memory; {b.DurableCommits} commits fsynced at once, " +
+                              $"{b.Checkpoints} checkpoints; WAL at most {largestWal[bench] / 1024.0:F0} kB when sampled after a run");
     }
     finally
     {

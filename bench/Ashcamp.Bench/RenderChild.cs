@@ -26,12 +26,13 @@ public static class RenderChild
     public static int Run(string kind, int warmUpFrames, int frames, string folder)
     {
         var started = Process.GetCurrentProcess().StartTime;
-        StartupProfile.Start(folder, kind + ".jitprofile");
+        StartupProfile.Start(folder, NullLog.Instance, kind + ".jitprofile");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 
         RenderRun run = kind == "bare" ? Bare(started, warmUpFrames, frames) : Camp(kind, folder, started, warmUpFrames, frames);
         Console.WriteLine(run.ToLine());
+        StartupProfile.Finish();
         return 0;
     }
 

@@ -16,7 +16,7 @@ internal static class CampCommands
                 errors.WriteLine($"ashcamp: the save {savePath} holds no camp yet; there is nothing to export");
                 return 1;
             }
-            CampFile.Write(savePath, file);
+            CampFile.Write(savePath, file, store);
             output.WriteLine($"ashcamp: the camp ({store.Count} values) is written to {file}");
             return 0;
         }
@@ -35,7 +35,7 @@ internal static class CampCommands
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
-            var kept = new CampBackups(savePath, () => DateTime.Now).PutInPlace(store, file);
+            var kept = new CampBackups(savePath, () => DateTime.Now, store).PutInPlace(store, file);
             output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
                 (kept == null ? "" : $"; the one before is kept as {kept.Path}"));
             return 0;

@@ -48,6 +48,8 @@ internal sealed class DesktopLog : ILog, IDisposable
         }
     }
 
+    private const int ReadOnlyFileSystem = 30; // EROFS
+
     public bool Verbose { get; }
 
     public void Write(string line)
@@ -67,6 +69,23 @@ internal sealed class DesktopLog : ILog, IDisposable
     public void Record(string text)
     {
         if (!ToFile(text)) console.WriteLine(text);
+    }
+
+    /// <summary>
+    /// Details kept for later (a stack trace): to the file only. When the file cannot take them (the
+    /// disk turned read-only), they are dropped without a word, so the player's one line stays one line.
+    /// </summary>
+    public void Keep(string text)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Drop();
+        }
     }
 
     public string? Path { get; private set; }
@@ -91,7 +110,9 @@ internal sealed class DesktopLog : ILog, IDisposable
         }
         catch (IOException e)
         {
-            console.WriteLine($"ashcamp: cannot write the log {Path} ({e.Message}); logging to the terminal only.");
+            // A disk turned read-only takes the save with it, and the save's own line says so.
+            if (e.HResult != ReadOnlyFileSystem)
+                console.WriteLine($"ashcamp: cannot write the log {Path} ({e.Message}); logging to the terminal only.");
             Drop();
             return false;
         }

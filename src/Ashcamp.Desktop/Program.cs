@@ -96,7 +96,7 @@ if (noDisplay != null)
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
 // Only a start that got this far leaves its compile profile and the day's backup.
-StartupProfile.Start(folders.Cache);
+StartupProfile.Start(folders.Cache, log);
 var backups = CampKeeping.Start(savePath, store, log);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -106,6 +106,7 @@ var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 if (!Raylib.IsWindowReady())
 {
+    StartupProfile.Finish();
     store.Dispose();
     return Fail(1, "cannot open a window; is there a display?");
 }
@@ -211,6 +212,7 @@ try
         }
         if (frames >= options.Frames) break;
         canvas.Present();
+        if (frames == 1) StartupProfile.FirstFrame();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
@@ -227,16 +229,21 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
     if (exitCode == 0) exitCode = 1;
 }
 WindowPlace.Remember(placeFile);
+if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
 music.Dispose();
 sounds.Dispose();
 faces.Dispose();
 Raylib.CloseWindow();
+StartupProfile.Finish();
 if (failure != null)
 {
-    log.Record(failure.ToString());
-    store.Abandon();
-    // A save that can no longer be written (a full disk, say) is no fault of the game: its own line.
+    // A save that can no longer be written (a full disk, a disk turned read-only) is no fault of the
+    // game: its own line, and no trace anywhere the player looks.
+    if (failure is SaveException) log.Keep(failure.ToString());
+    else log.Record(failure.ToString());
+    try { store.Abandon(); }
+    catch (Exception) when (failure is SaveException) { }
     if (failure is SaveException unsaved) return Fail(1, unsaved.Message);
     return Fail(1, $"the game stopped on an unexpected error ({failure.GetType().Name}: {failure.Message}); " +
                    $"everything up to the last frame is saved. Details are in {log.Path ?? "the terminal"}.");

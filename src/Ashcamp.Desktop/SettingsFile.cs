@@ -25,6 +25,12 @@ internal sealed class SettingsFile
     {
         var settings = new GameSettings();
         string text;
+        // Read like the save: a pipe in its place would block the start for good, holding the save's lock.
+        if (Ashcamp.Engine.Save.FileKind.NotARegularFile(Path) is string kind)
+        {
+            log.Write($"Cannot read the settings {Path}: it is {kind}, not a file; using the defaults.");
+            return settings;
+        }
         try
         {
             if (!File.Exists(Path)) return settings;
@@ -44,6 +50,13 @@ internal sealed class SettingsFile
     public void Save(GameSettings settings)
     {
         string temp = Path + ".new";
+        // Writing into a pipe would block the game.
+        if (Ashcamp.Engine.Save.FileKind.NotARegularFile(temp) is string kind)
+        {
+            if (!toldWriteFailure) log.Write($"Cannot write the settings {Path}: {temp} is {kind}, not a file; they last until the game is closed.");
+            toldWriteFailure = true;
+            return;
+        }
         try
         {
             File.WriteAllText(temp, settings.Format());

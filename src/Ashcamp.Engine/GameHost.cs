@@ -19,6 +19,8 @@ public sealed class GameHost
     private readonly Dictionary<Type, object> state = new();
     private bool tapQueued;
     private string? requestedScene;
+    // The scene that was live when the store was wiped: nothing it holds may act again.
+    private Scene? wipedScene;
 
     public GameHost(ISceneCatalog scenes, SaveStore store, IClock clock, IRandom random,
         ILog? log = null, IAdvertService? adverts = null)
@@ -29,6 +31,8 @@ public sealed class GameHost
         Random = random;
         Log = log ?? NullLog.Instance;
         Adverts = new HostedAdverts(this, adverts ?? NoAdverts.Instance);
+        store.SetUnhurried(scenes.UnhurriedKeys);
+        store.Wiped += () => wipedScene = Scene;
     }
 
     public SaveStore Store { get; }
@@ -62,6 +66,7 @@ public sealed class GameHost
             throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
         DropScene();
         requestedScene = null;
+        wipedScene = null;
         var scene = new Scene(this, name);
         Scene = scene;
         ClassSlots.Claim(scene);
@@ -79,6 +84,8 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; a manual clock moves with it.</summary>
     public void Frame(float dt)
     {
+        // The window's frame time is never below 0 nor other than a number; a caller's is held to the same.
+        if (!(dt >= 0) || float.IsPositiveInfinity(dt)) dt = 0;
         (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
         InFrame = true;
         if (Scene != null) ClassSlots.Claim(Scene);
@@ -89,6 +96,10 @@ public sealed class GameHost
         Input.PointerDown = tapQueued;
         tapQueued = false;
         while (queuedInput.Count > 0) queuedInput.Dequeue()();
+
+        // After a wipe the scene is built again from the empty store, before any of its steps: its
+        // components' copies, offers and panels all held the old camp.
+        if (Stale) Load(Scene!.Name);
 
         var scene = Scene;
         if (scene != null)
@@ -148,7 +159,7 @@ public sealed class GameHost
     public void Submit(TextInput field, string text)
     {
         field.Text = text;
-        if (!field.ActiveInHierarchy || !IsInScene(field)) return;
+        if (!field.ActiveInHierarchy || !IsInScene(field) || Stale) return;
         ClassSlots.Claim(Scene!);
         field.OnSubmit?.Invoke();
     }
@@ -161,11 +172,14 @@ public sealed class GameHost
 
     private void QueueSubmitted(TextInput field) => queuedInput.Enqueue(() =>
     {
-        if (field.ActiveInHierarchy && IsInScene(field)) field.OnSubmit?.Invoke();
+        if (field.ActiveInHierarchy && IsInScene(field) && !Stale) field.OnSubmit?.Invoke();
     });
 
     public bool CanClick(Button button) =>
-        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button);
+        button.OnClick != null && button.Interactable && button.ActiveInHierarchy && IsInScene(button) && !Stale;
+
+    /// <summary>The live scene was built on values the store has since wiped.</summary>
+    private bool Stale => wipedScene != null && wipedScene == Scene;
 
     public T? Find<T>() where T : Component => Scene?.Find<T>();
 

@@ -16,11 +16,14 @@ public sealed class CampBackups
     private readonly string savePath;
     private readonly Func<DateTime> now;
     private bool replacing;
+    // The store that holds the save open, if any: it makes the copies, as no other connection may read it.
+    private SaveStore? live;
 
-    public CampBackups(string savePath, Func<DateTime> now)
+    public CampBackups(string savePath, Func<DateTime> now, SaveStore? live = null)
     {
         this.savePath = Path.GetFullPath(savePath);
         this.now = now;
+        this.live = live;
         Folder = Path.Combine(Path.GetDirectoryName(this.savePath) ?? ".", "backups");
     }
 
@@ -52,7 +55,7 @@ public sealed class CampBackups
         string stem = Path.Combine(ExportFolder, Prefix + now().ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;
         for (int n = 2; File.Exists(file); n++) file = $"{stem}-{n}{Suffix}";
-        CampFile.Write(savePath, file);
+        CampFile.Write(savePath, file, live);
         return file;
     }
 
@@ -60,7 +63,13 @@ public sealed class CampBackups
     public event Action<CampFileException>? Failed;
 
     /// <summary>Backs the camp up before every wipe of <paramref name="store"/>.</summary>
-    public void Watch(SaveStore store) => store.Wiping += () =>
+    public void Watch(SaveStore store)
+    {
+        live = store;
+        store.Wiping += () => BeforeWipe(store);
+    }
+
+    private void BeforeWipe(SaveStore store)
     {
         if (replacing || store.Count == 0) return;
         try
@@ -71,7 +80,7 @@ public sealed class CampBackups
         {
             Failed?.Invoke(e);
         }
-    };
+    }
 
     /// <summary>The backups, newest first.</summary>
     public IReadOnlyList<CampBackup> List()
@@ -113,7 +122,7 @@ public sealed class CampBackups
         string stem = Path.Combine(Folder, Prefix + taken.ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;
         for (int n = 2; File.Exists(file); n++) file = $"{stem}-{n}{Suffix}";
-        CampFile.Write(savePath, file);
+        CampFile.Write(savePath, file, live);
         foreach (var old in List().Skip(Kept))
         {
             try { File.Delete(old.Path); }
@@ -130,6 +139,7 @@ public sealed class CampBackups
     public CampBackup? PutInPlace(SaveStore store, string campFile)
     {
         var rows = CampFile.Read(campFile);
+        live ??= store;
         store.Commit();
         var kept = store.Count > 0 ? Take() : null;
         replacing = true;

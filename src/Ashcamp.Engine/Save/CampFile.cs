@@ -12,7 +12,13 @@ public static class CampFile
     /// Copies the committed state of the save at <paramref name="savePath"/> into <paramref name="target"/>.
     /// The copy is written beside the target and renamed into place, so a target is never half-written.
     /// </summary>
-    public static void Write(string savePath, string target)
+    public static void Write(string savePath, string target) => Write(savePath, target, live: null);
+
+    /// <summary>
+    /// As <see cref="Write(string, string)"/>; with <paramref name="live"/> the open store that holds the
+    /// save copies itself, since it keeps the file to itself while the game runs.
+    /// </summary>
+    public static void Write(string savePath, string target, SaveStore? live)
     {
         string full = Path.GetFullPath(target);
         if (string.Equals(full, Path.GetFullPath(savePath), StringComparison.Ordinal))
@@ -26,10 +32,13 @@ public static class CampFile
         string temporary = $"{full}.{Environment.ProcessId}.part";
         try
         {
-            using (var source = Connect(savePath, SqliteOpenMode.ReadOnly))
             using (var copy = Connect(temporary, SqliteOpenMode.ReadWriteCreate))
             {
-                source.BackupDatabase(copy);
+                if (live == null || !live.CopyTo(copy))
+                {
+                    using var source = Connect(savePath, SqliteOpenMode.ReadOnly);
+                    source.BackupDatabase(copy);
+                }
                 // A copy of a WAL save is marked WAL too; one file that stands alone reads anywhere.
                 Execute(copy, "PRAGMA journal_mode = DELETE");
             }

@@ -7,7 +7,10 @@ namespace Ashcamp.Engine.Save;
 internal static class PrefsReader
 {
     /// <summary>The rows that fit their kind; a row that does not (edited by hand, say) is skipped and reads as missing.</summary>
-    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped)
+    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped) => ReadAll(db, out skipped, null);
+
+    /// <param name="unreadable">Gets the key of every skipped row whose key is a text.</param>
+    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable)
     {
         skipped = 0;
         var rows = new List<KeyValuePair<string, SaveValue>>();
@@ -25,7 +28,11 @@ internal static class PrefsReader
                 // Through the bytes, not a C string, so a text holding U+0000 comes back whole.
                 string key = Encoding.UTF8.GetString(raw.sqlite3_column_blob(select, 0));
                 if (Decode(select, out var value)) rows.Add(new(key, value));
-                else skipped++;
+                else
+                {
+                    skipped++;
+                    unreadable?.Add(key);
+                }
             }
             if (rc != raw.SQLITE_DONE) Check(db, rc);
         }

@@ -47,6 +47,24 @@ internal static class SaveFiles
         }
     }
 
+    /// <summary>
+    /// Deletes a -shm left by a start killed during its read-only look (or by an older version): the
+    /// save is opened in exclusive locking mode, which keeps its index in memory, and with the save's
+    /// lock held no other program has the file open. One made read-only is left for <see cref="CheckWritable"/>
+    /// to name: someone meant something by it.
+    /// </summary>
+    public static void DropStaleIndex(string path)
+    {
+        string shm = path + "-shm";
+        try
+        {
+            if (FileKind.NotARegularFile(shm) == null && File.Exists(shm) && CanWrite(shm)) File.Delete(shm);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     /// <summary>Removes the -wal and -shm a read-only look created, so that look leaves nothing behind.</summary>
     public static void RemoveCreated(string path, bool hadWal, bool hadShm)
     {

@@ -5,6 +5,9 @@ internal static class SaveFolder
 {
     public static void Ensure(string folder)
     {
+        // Said in the game's words: .NET's own text for this names neither the folder nor what to do.
+        if (FileInAPlaceOfAFolder(folder) is string file)
+            throw new SaveFolderException(folder, file == folder ? "that is a file, not a folder" : $"{file} is a file, not a folder");
         try
         {
             Directory.CreateDirectory(folder);
@@ -17,6 +20,23 @@ internal static class SaveFolder
         {
             throw new SaveFolderException(folder, Reason(e), e);
         }
+    }
+
+    /// <summary>The path itself or the nearest part of it that exists, when that is a file (or pipe, or device) rather than a folder.</summary>
+    private static string? FileInAPlaceOfAFolder(string folder)
+    {
+        try
+        {
+            for (string? at = Path.GetFullPath(folder); !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+            {
+                if (Directory.Exists(at)) return null;
+                if (File.Exists(at) || FileKind.NotARegularFile(at) is not null) return at == Path.GetFullPath(folder) ? folder : at;
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException)
+        {
+        }
+        return null;
     }
 
     public static string Reason(Exception e) => e switch

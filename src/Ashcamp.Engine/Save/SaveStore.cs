@@ -14,6 +14,7 @@ public sealed class SaveStore : IDisposable
     private readonly List<KeyValuePair<string, SaveValue>> pending = new();
     private readonly Dictionary<string, int> pendingIndex = new(StringComparer.Ordinal);
     private readonly ISaveBackend? backend;
+    private readonly HashSet<string> unhurried = new(StringComparer.Ordinal);
     private bool wipePending;
     private bool disposed;
 
@@ -40,8 +41,50 @@ public sealed class SaveStore : IDisposable
 
     public static SaveStore With(ISaveBackend backend) => new(backend);
 
+    /// <summary>Copies the save as last committed into <paramref name="target"/>; false for a store kept only in memory.</summary>
+    public bool CopyTo(Microsoft.Data.Sqlite.SqliteConnection target) => backend?.CopyTo(target) ?? false;
+
     /// <summary>What the backend reported on opening (a damaged file moved aside), or null.</summary>
     public string? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
+
+    /// <summary>Raised by <see cref="DeleteAll"/>: what anyone held from the old values is void.</summary>
+    public event Action? Wiped;
+
+    /// <summary>
+    /// Keys whose changes alone need not reach the disk at once (countdowns, the saved moment): a commit
+    /// that changes only these may wait up to a second for its fsync. Any other change, and a wipe, is
+    /// fsynced before <see cref="Commit"/> returns.
+    /// </summary>
+    public void SetUnhurried(IEnumerable<string> keys)
+    {
+        unhurried.Clear();
+        unhurried.UnionWith(keys);
+    }
+
+    /// <summary>True when the changes waiting for <see cref="Commit"/> must be fsynced at once.</summary>
+    public bool PendingIsDurable
+    {
+        get
+        {
+            if (wipePending) return true;
+            for (int i = 0; i < pending.Count; i++)
+                if (!unhurried.Contains(pending[i].Key)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Keys whose stored row could not be read (a kind or value edited by hand) and so read as missing;
+    /// handed out once, for the log.
+    /// </summary>
+    public IReadOnlyList<string> TakeUnreadable()
+    {
+        if (backend is not SqliteSaveBackend sqlite || unreadableTaken) return Array.Empty<string>();
+        unreadableTaken = true;
+        return sqlite.UnreadableKeys;
+    }
+
+    private bool unreadableTaken;
 
     public int Count => values.Count;
     public IEnumerable<string> Keys => values.Keys;
@@ -58,6 +101,9 @@ public sealed class SaveStore : IDisposable
 
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var v) && v.Kind == SaveKind.String ? v.String! : fallback;
+
+    /// <summary>The stored value with its kind, for a check of what a hand-edited save holds.</summary>
+    public bool TryGetValue(string key, out SaveValue value) => values.TryGetValue(key, out value);
 
     public void SetInt(string key, int value) => Set(key, SaveValue.Of(value));
     public void SetFloat(string key, float value) => Set(key, SaveValue.Of(value));
@@ -78,6 +124,7 @@ public sealed class SaveStore : IDisposable
         pendingIndex.Clear();
         wipePending = true;
         Wipes++;
+        Wiped?.Invoke();
     }
 
     /// <summary>Writes everything changed since the last commit in one transaction.</summary>
@@ -85,7 +132,7 @@ public sealed class SaveStore : IDisposable
     {
         if (!HasPendingWrites) return;
         // On a failed write the changes stay queued, so the next commit tries them again.
-        backend?.Write(wipePending, pending);
+        backend?.Write(wipePending, pending, PendingIsDurable);
         pending.Clear();
         pendingIndex.Clear();
         wipePending = false;

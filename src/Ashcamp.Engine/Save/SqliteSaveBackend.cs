@@ -4,10 +4,13 @@ using SQLitePCL;
 namespace Ashcamp.Engine.Save;
 
 /// <summary>
-/// The save on disk: one SQLite table in WAL mode with synchronous NORMAL, one transaction per
-/// commit holding only the keys changed in that frame. A hard kill therefore loses at most the frame
-/// under way, and the file is never left half-written. Checkpoints, where NORMAL does its fsyncs,
-/// run mostly on a thread of their own (<see cref="WalCheckpointer"/>).
+/// The save on disk: one SQLite table in WAL mode, one transaction per commit holding only the keys
+/// changed in that frame. A hard kill therefore loses at most the frame under way, and the file is
+/// never left half-written. A commit the store marks durable (the player did or earned something) is
+/// fsynced before it returns (synchronous FULL for that commit); the others (countdowns ticking) run
+/// with synchronous NORMAL and reach the disk at the next checkpoint, which a thread of its own runs
+/// within a second (<see cref="WalCheckpointer"/>). The save is opened in exclusive locking mode, so
+/// SQLite keeps the WAL index in this process's memory and needs no -shm file.
 /// </summary>
 public sealed class SqliteSaveBackend : ISaveBackend
 {
@@ -15,25 +18,33 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private const int SqliteFull = 13;
     private const int SqliteCantOpen = 14;
 
+    private static ReadOnlySpan<byte> SyncFull => "PRAGMA synchronous = FULL\0"u8;
+    private static ReadOnlySpan<byte> SyncNormal => "PRAGMA synchronous = NORMAL\0"u8;
+
+    /// <summary>Bytes the WAL is cut back to when it starts over after a checkpoint.</summary>
+    public const int WalSizeLimit = 1024 * 1024;
+
     private readonly SaveLock saveLock;
     private readonly SqliteConnection connection;
     private readonly SqliteStatements statements;
     private readonly WalCheckpointer checkpointer;
+    // The committing thread and the checkpoint thread share the one connection, a call at a time.
+    private readonly object gate = new();
     private List<KeyValuePair<string, SaveValue>>? loaded;
     private bool disposed;
 
-    private SqliteSaveBackend(string path, SaveLock saveLock, SqliteConnection connection, string? notice)
+    private SqliteSaveBackend(string path, SaveLock saveLock, SqliteConnection connection, string? notice, TimeSpan? mostUnsynced)
     {
         Path = path;
         Notice = notice;
         this.saveLock = saveLock;
         this.connection = connection;
-        loaded = PrefsReader.ReadAll(connection.Handle!, out int skipped);
+        loaded = PrefsReader.ReadAll(connection.Handle!, out int skipped, unreadable);
         SkippedRows = skipped;
         statements = new SqliteStatements(connection.Handle!, path);
         try
         {
-            checkpointer = new WalCheckpointer(connection.Handle!, OpenCheckpointConnection(path));
+            checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced);
         }
         catch
         {
@@ -51,8 +62,19 @@ public sealed class SqliteSaveBackend : ISaveBackend
     /// <summary>Rows that did not fit their kind (edited by hand, say); they read as missing.</summary>
     public int SkippedRows { get; }
 
+    private readonly List<string> unreadable = new();
+
+    /// <summary>The keys of those rows, to be named in the log.</summary>
+    public IReadOnlyList<string> UnreadableKeys => unreadable;
+
     /// <summary>Checkpoints the background thread has completed so far.</summary>
     public int Checkpoints => checkpointer.Checkpoints;
+
+    /// <summary>Commits made durable at once (fsynced before their commit returned).</summary>
+    public int DurableCommits { get; private set; }
+
+    /// <summary>True while some commit waits for the checkpoint's fsync.</summary>
+    public bool Unsynced => checkpointer.Unsynced;
 
     /// <summary>
     /// Opens or creates the save, holding an exclusive lock on it until disposed. Throws
@@ -61,7 +83,10 @@ public sealed class SqliteSaveBackend : ISaveBackend
     /// <see cref="SaveException"/> for anything else the disk refuses. A damaged file is moved aside and
     /// the store starts empty, with <see cref="Notice"/> saying where the old file went.
     /// </summary>
-    public static SqliteSaveBackend Open(string path)
+    public static SqliteSaveBackend Open(string path) => Open(path, null);
+
+    /// <param name="mostUnsynced">How long a commit not marked durable may wait for its fsync; tests shorten it.</param>
+    public static SqliteSaveBackend Open(string path, TimeSpan? mostUnsynced)
     {
         string full = FullPath(path);
         SaveFolder.Ensure(System.IO.Path.GetDirectoryName(full) ?? ".");
@@ -80,6 +105,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
                 notice = $"The save could not be read ({reason}), so it was moved to {DamagedSave.Listed(moved)} and a new game begins.";
                 state = SaveFileState.Fresh;
             }
+            SaveFiles.DropStaleIndex(full);
             SaveFiles.CheckWritable(full);
 
             var connection = OpenReadWrite(full);
@@ -87,7 +113,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
             {
                 Prepare(connection, state == SaveFileState.Fresh);
                 ProbeWrite(connection);
-                return new SqliteSaveBackend(full, saveLock, connection, notice);
+                return new SqliteSaveBackend(full, saveLock, connection, notice, mostUnsynced);
             }
             catch
             {
@@ -135,22 +161,47 @@ public sealed class SqliteSaveBackend : ISaveBackend
         return rows;
     }
 
-    public void Write(bool wipe, IReadOnlyList<KeyValuePair<string, SaveValue>> changes)
+    public void Write(bool wipe, IReadOnlyList<KeyValuePair<string, SaveValue>> changes) => Write(wipe, changes, durable: true);
+
+    public void Write(bool wipe, IReadOnlyList<KeyValuePair<string, SaveValue>> changes, bool durable)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        statements.Begin();
-        try
+        lock (gate)
         {
-            if (wipe) statements.DeleteAll();
-            statements.UpsertAll(changes);
-            statements.Commit();
+            // FULL for this one commit: the WAL is fsynced before COMMIT returns, and with it every
+            // commit before this one.
+            if (durable) statements.Pragma(SyncFull);
+            try
+            {
+                statements.Begin();
+                try
+                {
+                    if (wipe) statements.DeleteAll();
+                    statements.UpsertAll(changes);
+                    statements.Commit();
+                }
+                catch
+                {
+                    statements.Rollback();
+                    throw;
+                }
+            }
+            finally
+            {
+                if (durable) statements.Pragma(SyncNormal, quietly: true);
+            }
+            if (durable) DurableCommits++;
+            checkpointer.Committed(synced: durable);
         }
-        catch
-        {
-            statements.Rollback();
-            throw;
-        }
-        checkpointer.Committed();
+    }
+
+    // The save is held in exclusive locking mode, so no second connection can read it: a backup goes
+    // through this one, between commits and checkpoints.
+    public bool CopyTo(SqliteConnection target)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        lock (gate) connection.BackupDatabase(target);
+        return true;
     }
 
     public void Dispose()
@@ -267,22 +318,6 @@ public sealed class SqliteSaveBackend : ISaveBackend
         }
     }
 
-    private static SqliteConnection OpenCheckpointConnection(string path)
-    {
-        var connection = OpenReadWrite(path);
-        try
-        {
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
@@ -293,9 +328,15 @@ public sealed class SqliteSaveBackend : ISaveBackend
 
     private static void Prepare(SqliteConnection connection, bool fresh)
     {
+        // Before the first access, so that the WAL index lives in this process's memory rather than in a
+        // mapped -shm file: a -shm that stops taking writes (made immutable, say) would end the game by
+        // SIGBUS. The save lock already keeps every other program out.
+        Execute(connection, "PRAGMA locking_mode = EXCLUSIVE");
         // Journal mode must be chosen outside a transaction; it sticks to the file once set.
         Execute(connection, "PRAGMA journal_mode = WAL");
         Execute(connection, "PRAGMA synchronous = NORMAL");
+        // A WAL that grew during a stall is cut back to this size when it starts over.
+        Execute(connection, $"PRAGMA journal_size_limit = {WalSizeLimit}");
         // A tool holding the file for a moment should delay a frame, not fail it.
         Execute(connection, "PRAGMA busy_timeout = 2000");
         // The kind always comes from SaveKind, so the CHECK cannot fail for our writes. Left on, SQLite
@@ -305,6 +346,8 @@ public sealed class SqliteSaveBackend : ISaveBackend
         // Checkpoints run on their own thread (WalCheckpointer); this is only the backstop should
         // that thread fall behind, at about 16 MB of WAL.
         Execute(connection, "PRAGMA wal_autocheckpoint = 4000");
+        // What a crashed run left in the WAL goes into the file now, and the WAL to nothing.
+        if (!fresh) Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
         if (!fresh) return;
 
         using var transaction = connection.BeginTransaction();

@@ -131,18 +131,45 @@ internal sealed class SqliteStatements : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs a pragma afresh: "PRAGMA synchronous" does its work while it is compiled, so a prepared one
+    /// stepped again changes nothing. The text is UTF-8 ending in a zero, so a frame allocates nothing.
+    /// </summary>
+    public void Pragma(ReadOnlySpan<byte> sql, bool quietly = false)
+    {
+        // A ref to a blittable byte is pinned for the call.
+        int rc = sqlite3_exec(db.DangerousGetHandle(), ref System.Runtime.InteropServices.MemoryMarshal.GetReference(sql),
+            IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+        if (rc != raw.SQLITE_OK && !quietly) throw Failure(rc);
+    }
+
+    [System.Runtime.InteropServices.DllImport("e_sqlite3")]
+    private static extern int sqlite3_exec(IntPtr db, ref byte sql, IntPtr callback, IntPtr argument, IntPtr error);
+
+    /// <summary>Steps a statement that returns no row; a failure throws with the save's words.</summary>
+    public void Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (rc != raw.SQLITE_DONE && rc != raw.SQLITE_ROW) throw Failure(rc);
+    }
+
+    private const int ReadOnlyFileSystem = 30; // EROFS
+
+    private int SystemErrno()
+    {
+        try { return sqlite3_system_errno(db.DangerousGetHandle()); }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return 0; }
+    }
+
+    [System.Runtime.InteropServices.DllImport("e_sqlite3")]
+    private static extern int sqlite3_system_errno(IntPtr db);
+
     private sqlite3_stmt Prepare(string sql)
     {
         int rc = raw.sqlite3_prepare_v3(db, sql, raw.SQLITE_PREPARE_PERSISTENT, out var statement);
         if (rc != raw.SQLITE_OK) throw Failure(rc);
         return statement;
-    }
-
-    private void Run(sqlite3_stmt statement)
-    {
-        int rc = raw.sqlite3_step(statement);
-        raw.sqlite3_reset(statement);
-        if (rc != raw.SQLITE_DONE) throw Failure(rc);
     }
 
     private void Bind(int rc)
@@ -154,6 +181,8 @@ internal sealed class SqliteStatements : IDisposable
     {
         if ((rc & 0xFF) == raw.SQLITE_FULL || ((rc & 0xFF) == raw.SQLITE_IOERR && SqliteSaveBackend.DiskIsFull(path)))
             return new SaveDiskFullException(path);
+        if (SystemErrno() == ReadOnlyFileSystem || (rc & 0xFF) == raw.SQLITE_READONLY)
+            return new($"The disk holding the save {path} no longer takes writes (it turned read-only); Ashcamp stopped. Progress up to the last thing you did is on the disk.");
         return new($"Ashcamp could not write its save {path}: {raw.sqlite3_errmsg(db).utf8_to_string()} (SQLite code {rc}).");
     }
 }

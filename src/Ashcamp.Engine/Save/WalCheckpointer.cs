@@ -4,56 +4,89 @@ using SQLitePCL;
 namespace Ashcamp.Engine.Save;
 
 /// <summary>
-/// Folds the WAL back into the save file mostly on a thread of its own. Left to SQLite, a checkpoint
-/// of a thousand pages (copies, then the fsyncs of synchronous NORMAL) lands inside whichever frame's
-/// commit crossed the limit: about 10 ms here.
+/// Folds the WAL back into the save file on a thread of its own, on the store's one connection (the
+/// save is opened in exclusive locking mode, so no second connection may reach it). A commit with
+/// synchronous NORMAL reaches the disk only at a checkpoint (which fsyncs the WAL first), so one runs
+/// soon after <see cref="MostUnsynced"/> has passed since the first commit no fsync covers yet, and
+/// after every <see cref="Interval"/> commits so the WAL stays small when frames come fast. The thread
+/// is woken by a commit, so the checkpoint's fsyncs fall in the gap before the next frame's.
 /// </summary>
 internal sealed class WalCheckpointer : IDisposable
 {
-    /// <summary>Commits between checkpoints: four seconds of frames at 60 Hz.</summary>
+    /// <summary>Commits between checkpoints at most: four seconds of frames at 60 Hz.</summary>
     public const int Interval = 240;
 
-    // PASSIVE never waits for the other connection: frames go on committing while the thread copies.
+    /// <summary>
+    /// How long a commit waits for its fsync: the checkpoint runs after the first commit past this, or
+    /// on its own three quarters of it later when no commit comes; with the checkpoint's own time, well
+    /// within a second.
+    /// </summary>
+    public static readonly TimeSpan MostUnsynced = TimeSpan.FromMilliseconds(500);
+
+    // One connection and no other writer: a passive checkpoint always copies every frame, and the
+    // WAL can start over from its beginning (see StartOver).
     private const string Checkpoint = "PRAGMA wal_checkpoint(PASSIVE)";
 
-    private readonly SqliteConnection connection;
-    private readonly sqlite3_stmt finish;
+    private readonly sqlite3 db;
+    private readonly object gate;
+    private readonly sqlite3_stmt checkpoint;
+    private readonly long wait;
+    private readonly long grace;
     private readonly Thread thread;
     private readonly AutoResetEvent wake = new(false);
     private volatile bool stopping;
-    private volatile bool bulkCopied;
     private int commitsSince;
+    // Stopwatch timestamp of the oldest commit no fsync covers yet; 0 when every commit is on the disk.
+    private long unsyncedSince;
     private int checkpoints;
+    private int failures;
 
-    /// <param name="mainDb">The committing connection, which finishes each checkpoint.</param>
-    /// <param name="own">A second connection on the same file, used only by the thread.</param>
-    public WalCheckpointer(sqlite3 mainDb, SqliteConnection own)
+    /// <param name="db">The store's connection.</param>
+    /// <param name="gate">Held by whoever uses the connection: the committing thread and this one.</param>
+    /// <param name="mostUnsynced">How long a commit may wait for its fsync (tests shorten it).</param>
+    public WalCheckpointer(sqlite3 db, object gate, TimeSpan? mostUnsynced = null)
     {
-        connection = own;
-        int rc = raw.sqlite3_prepare_v3(mainDb, Checkpoint, raw.SQLITE_PREPARE_PERSISTENT, out finish);
-        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(mainDb).utf8_to_string(), rc);
+        this.db = db;
+        this.gate = gate;
+        wait = (long)((mostUnsynced ?? MostUnsynced).TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        grace = wait * 3 / 4;
+        int rc = raw.sqlite3_prepare_v3(db, Checkpoint, raw.SQLITE_PREPARE_PERSISTENT, out checkpoint);
+        if (rc != raw.SQLITE_OK) throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
         thread = new Thread(Loop) { IsBackground = true, Name = "save checkpoint" };
         thread.Start();
     }
 
-    /// <summary>Checkpoints the thread has completed so far.</summary>
+    /// <summary>Checkpoints completed so far.</summary>
     public int Checkpoints => Volatile.Read(ref checkpoints);
 
-    /// <summary>Called on the main thread after each commit; allocation-free.</summary>
-    public void Committed()
+    /// <summary>Checkpoints that failed (a disk turned read-only, say); their commits wait for the next.</summary>
+    public int Failures => Volatile.Read(ref failures);
+
+    /// <summary>True while some commit is not yet covered by an fsync.</summary>
+    public bool Unsynced
     {
-        if (bulkCopied)
+        get { lock (gate) return unsyncedSince != 0; }
+    }
+
+    /// <summary>
+    /// Called with the gate held after each commit; allocation-free. <paramref name="synced"/>: the
+    /// commit fsynced the WAL, which covers every commit before it as well.
+    /// </summary>
+    public void Committed(bool synced)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (synced)
         {
-            bulkCopied = false;
-            // The frames committed while the thread copied are still unfolded, and SQLite starts the
-            // WAL over only once every frame is in; folding in that handful here costs a fraction of a
-            // millisecond. A failure leaves them for the next round.
-            raw.sqlite3_step(finish);
-            raw.sqlite3_reset(finish);
+            unsyncedSince = 0;
         }
-        if (++commitsSince < Interval) return;
-        commitsSince = 0;
-        wake.Set();
+        else if (unsyncedSince == 0)
+        {
+            unsyncedSince = now;
+            // The thread sets its own alarm, in case no commit comes after this one.
+            wake.Set();
+        }
+        // Started right after a commit, the checkpoint has the gap before the next frame to itself.
+        if (++commitsSince == Interval || (unsyncedSince != 0 && now - unsyncedSince >= wait)) wake.Set();
     }
 
     public void Dispose()
@@ -61,30 +94,65 @@ internal sealed class WalCheckpointer : IDisposable
         stopping = true;
         wake.Set();
         thread.Join();
-        connection.Dispose();
-        finish.Dispose();
+        checkpoint.Dispose();
         wake.Dispose();
     }
 
     private void Loop()
     {
-        using var checkpoint = connection.CreateCommand();
-        checkpoint.CommandText = Checkpoint;
-        while (true)
+        while (!stopping)
         {
-            wake.WaitOne();
-            if (stopping) return;
-            try
+            int sleep;
+            lock (gate)
             {
-                checkpoint.ExecuteNonQuery();
-                Interlocked.Increment(ref checkpoints);
-                bulkCopied = true;
+                if (Due()) Run();
+                // Normally the next commit past the wait wakes the thread; when no commit comes (a scene
+                // that writes nothing), it wakes on its own a little later.
+                sleep = unsyncedSince == 0 ? Timeout.Infinite
+                    : (int)Math.Max(1, (unsyncedSince + wait + grace - System.Diagnostics.Stopwatch.GetTimestamp()) * 1000 / System.Diagnostics.Stopwatch.Frequency + 1);
             }
-            catch (SqliteException)
-            {
-                // A failed checkpoint loses nothing: the frames stay in the WAL, the next wake tries
-                // again, and past its own limit the main connection checkpoints by itself.
-            }
+            wake.WaitOne(sleep);
+        }
+    }
+
+    private bool Due() =>
+        commitsSince >= Interval ||
+        (unsyncedSince != 0 && System.Diagnostics.Stopwatch.GetTimestamp() - unsyncedSince >= wait);
+
+    /// <summary>
+    /// The first commit into a WAL that starts over writes a new header and fsyncs it. Done here, on
+    /// this thread, with a write that changes nothing (the file's version, written as it is), that fsync
+    /// stays out of the next frame.
+    /// </summary>
+    private void StartOver()
+    {
+        int rc = raw.sqlite3_prepare_v2(db, "PRAGMA user_version", out var read);
+        using (read)
+        {
+            if (rc != raw.SQLITE_OK || raw.sqlite3_step(read) != raw.SQLITE_ROW) return;
+            int version = raw.sqlite3_column_int(read, 0);
+            raw.sqlite3_reset(read);
+            raw.sqlite3_exec(db, $"PRAGMA user_version = {version}");
+        }
+    }
+
+    private void Run()
+    {
+        int rc = raw.sqlite3_step(checkpoint);
+        raw.sqlite3_reset(checkpoint);
+        if (rc == raw.SQLITE_ROW || rc == raw.SQLITE_DONE)
+        {
+            StartOver();
+            unsyncedSince = 0;
+            commitsSince = 0;
+            Interlocked.Increment(ref checkpoints);
+        }
+        else
+        {
+            // Nothing is lost: the frames stay in the WAL, and the next round tries again. A disk that
+            // refuses writes is reported by the next commit, on the main thread.
+            Interlocked.Increment(ref failures);
+            unsyncedSince = System.Diagnostics.Stopwatch.GetTimestamp();
         }
     }
 }

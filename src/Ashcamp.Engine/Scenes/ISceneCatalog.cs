@@ -10,4 +10,7 @@ public interface ISceneCatalog
 
     /// <summary>Fills <paramref name="scene"/>: nodes, and components in the order they run.</summary>
     void Build(Scene scene);
+
+    /// <summary>Keys whose changes alone may wait up to a second for the disk (see <see cref="Save.SaveStore.SetUnhurried"/>).</summary>
+    IEnumerable<string> UnhurriedKeys => Array.Empty<string>();
 }

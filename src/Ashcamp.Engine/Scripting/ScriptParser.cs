@@ -21,7 +21,8 @@ public static class ScriptParser
     public static IReadOnlyList<ScriptAction> Parse(string text, string source = "script")
     {
         var actions = new List<ScriptAction>();
-        string[] lines = text.ReplaceLineEndings("\n").Split('\n');
+        // Lines end at LF, CRLF or CR only: U+0085 and U+2028 may be part of a name a script types.
+        string[] lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i].Trim();

@@ -79,7 +79,9 @@ public abstract class BuildingUpgrade : Component
 
     public override void OnStart()
     {
-        time = countdown.Resume(Store, timemaster.instance!);
+        int level = Store.GetInt(Keys.Level);
+        time = countdown.Resume(Store, timemaster.instance!,
+            level >= 0 && level < Table.Count ? Table[level].Seconds : Table.Max(r => r.Seconds));
 
         // While another building upgrades, the offer rules leave the labels as they were; on entering
         // the camp they start with this level's costs instead of the scene's level-0 texts.
@@ -218,7 +220,7 @@ public abstract class BuildingUpgrade : Component
         bar.Hide();
         uupgrade.Show();
         Store.SetInt(Keys.Level, k + 1);
-        Store.SetInt(SaveKeys.LeaderExp, Store.GetInt(SaveKeys.LeaderExp) + 10);
+        SaveRanges.Add(Store, SaveKeys.LeaderExp, 10);
         Store.SetInt(Keys.Flag, 0);
         Completed(k);
     }

@@ -38,7 +38,7 @@ public sealed class FARMING : Component
     private readonly OfflineCountdown countdown = new(SaveKeys.HarvestTime);
     private int shownAmount = -1;
 
-    public override void OnStart() => time = countdown.Resume(Store, timemasterD.instance!);
+    public override void OnStart() => time = countdown.Resume(Store, timemasterD.instance!, Cycle);
 
     public override void OnFrame()
     {
@@ -86,7 +86,7 @@ public sealed class FARMING : Component
     /// <summary>The harvest: the crop's handler.</summary>
     public void ONFARM()
     {
-        Store.SetInt(SaveKeys.Food, Store.GetInt(SaveKeys.Food) + farmable);
+        SaveRanges.Add(Store, SaveKeys.Food, farmable);
         carrot.Hide();
         time = Cycle;
         StartTimer(Timer());

@@ -60,7 +60,7 @@ public sealed class WALLUPGRADE : StaffedUpgrade
     protected override bool MeetsNeed(int level) => level != 0 || Townhall >= HallNeeded;
 
     protected override void Completed(int level) =>
-        Store.SetInt(SaveKeys.Defense, Store.GetInt(SaveKeys.Defense) + DefensePerLevel);
+        SaveRanges.Add(Store, SaveKeys.Defense, DefensePerLevel);
 
     protected override void ShowLevel(int level)
     {

@@ -98,7 +98,7 @@ public sealed class upgraderes : BuildingUpgrade
     }
 
     protected override void Completed(int level) =>
-        Store.SetInt(SaveKeys.Unemployed, Store.GetInt(SaveKeys.Unemployed) + Table[level].Gain);
+        SaveRanges.Add(Store, SaveKeys.Unemployed, Table[level].Gain);
 
     protected override void ShowLevel(int level)
     {

@@ -72,7 +72,14 @@ public abstract class CraftingLine : Component
 
     public override void OnCreate() => TakeSlot();
 
-    public override void OnStart() => time = countdown.Resume(Store, TimeMaster);
+    public override void OnStart()
+    {
+        // The recipe under way gives the phase's length; with none chosen, the line's longest.
+        float longest = Recipes.Max(r => r.Seconds);
+        for (int i = 0; i < Count; i++)
+            if (Store.GetInt(Keys.Selections[i]) == 1) longest = Recipes[i].Seconds;
+        time = countdown.Resume(Store, TimeMaster, longest);
+    }
 
     public override void OnFrame()
     {
@@ -179,7 +186,7 @@ public abstract class CraftingLine : Component
 
     private void Complete(int i)
     {
-        Store.SetInt(Keys.Output, Store.GetInt(Keys.Output) + Recipes[i].Yield);
+        SaveRanges.Add(Store, Keys.Output, Recipes[i].Yield);
         Camp.CampNotices.Of(Host)?.Heard(Keys.Flag, Recipes[i].Yield);
         Store.SetInt(Keys.Selections[i], 0);
         Store.SetInt(Keys.Flag, 0);

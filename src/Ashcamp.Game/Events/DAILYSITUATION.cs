@@ -35,7 +35,7 @@ public sealed class DAILYSITUATION : CampStocks
 
     public override void OnStart()
     {
-        time = countdown.Resume(Store, timemasterH.instance!);
+        time = countdown.Resume(Store, timemasterH.instance!, Day);
         // A situation drawn before the game was closed (or the camp left) still waits: the same one,
         // with no new draw, so neither the energy nor the ration comes twice.
         int stored = Store.GetInt(SaveKeys.SituationChoice);
@@ -111,7 +111,7 @@ public sealed class DAILYSITUATION : CampStocks
     private void Gain(Change[] changes)
     {
         foreach (var change in changes)
-            if (change.Amount > 0) Store.SetInt(change.Key, Store.GetInt(change.Key) + change.Amount);
+            if (change.Amount > 0) SaveRanges.Add(Store, change.Key, change.Amount);
     }
 
     private void Close()

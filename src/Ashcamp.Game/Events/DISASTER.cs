@@ -13,6 +13,8 @@ public sealed class DISASTER : CampStocks
 {
     public const float Cycle = 259200;
     public const int Strike = 900;
+    /// <summary>The longest a resumed warning may be: just under the cycle, which only a naming sets exactly (and draws the kind).</summary>
+    public static readonly float Longest = MathF.BitDecrement(Cycle);
     public const int StormMasks = 20;
     public const int StormFood = 20;
     public const int RaidWeapons = 30;
@@ -40,7 +42,7 @@ public sealed class DISASTER : CampStocks
 
     public override void OnStart()
     {
-        time = countdown.Resume(Store, timemasterI.instance!);
+        time = countdown.Resume(Store, timemasterI.instance!, Store.GetInt(SaveKeys.DisasterStarted) == 1 ? Strike : Longest);
         // The warned kind survives a reload: a raid the player prepared for stays a raid.
         choice = Store.GetInt(SaveKeys.DisasterKind) == 1 ? 1 : 0;
     }

@@ -9,6 +9,7 @@ public sealed class HEALL : Component
 {
     public int medicine;
     public Button heal = null!;
+    private long healedFrame = -1;
 
     public override void OnFrame()
     {
@@ -19,7 +20,10 @@ public sealed class HEALL : Component
     public void ONHEAL()
     {
         // Two clicks before the next frame must not spend a medicine the camp does not have.
+        // A second press before the next frame finds the survivor healed already: it spends nothing.
+        if (healedFrame == Time.FrameCount) return;
         if (!Payment.TryPay(Store, SaveKeys.Medicine, 1)) return;
+        healedFrame = Time.FrameCount;
         Store.SetInt(SaveKeys.PlayerHp, Store.GetInt(SaveKeys.MaxPlayerHp));
     }
 }

@@ -1,3 +1,4 @@
+using Ashcamp.Game.State;
 using System.Collections;
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
@@ -44,7 +45,7 @@ public abstract class LootSpot : Component
         StartTimer(Timer());
     }
 
-    protected void Credit(string key, int amount) => Store.SetInt(key, Store.GetInt(key) + amount);
+    protected void Credit(string key, int amount) => SaveRanges.Add(Store, key, amount);
 
     public IEnumerator Timer()
     {

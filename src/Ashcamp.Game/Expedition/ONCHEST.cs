@@ -32,7 +32,7 @@ public sealed class ONCHEST : Component
         // The flag above is written every frame the panel is up; the bux only once.
         if (paid) return;
         paid = true;
-        Store.SetInt(SaveKeys.Bux, Store.GetInt(SaveKeys.Bux) + ChestBux);
+        SaveRanges.Add(Store, SaveKeys.Bux, ChestBux);
     }
 
     public void ONDONE() => LoadScene(SceneName.Town);

@@ -74,5 +74,5 @@ public sealed class REWARDS : Component
 
     public void ONDONE() => LoadScene(SceneName.Town);
 
-    private void Add(string key, int amount) => Store.SetInt(key, Store.GetInt(key) + amount);
+    private void Add(string key, int amount) => SaveRanges.Add(Store, key, amount);
 }

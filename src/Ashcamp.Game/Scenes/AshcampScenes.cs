@@ -23,8 +23,13 @@ public sealed class AshcampScenes : ISceneCatalog
     public string TitleScene => SceneName.Title;
     public IEnumerable<string> SceneNames => Builders.Keys;
 
+    /// <summary>The countdowns and the saved moment, rewritten every frame; everything else is an act of the player's.</summary>
+    public IEnumerable<string> UnhurriedKeys => State.SaveRanges.Ticking;
+
     public void Build(Scene scene)
     {
+        // Whatever the save holds, the scene is built on values within the game's tables.
+        State.SaveRanges.Keep(scene.Host.Store, scene.Host.Log);
         var comforts = Comforts.Of(scene.Host)!;
         comforts.Attach(scene.Host);
         Builders[scene.Name](scene);

@@ -30,11 +30,13 @@ public sealed class OfflineCountdown
     /// The countdown at scene start. A stored value that is no finite number (a hand-edited save) counts
     /// as 0, as a missing one does, so a phase under way ends on its first frame instead of never.
     /// </summary>
-    public float Resume(SaveStore store, OfflineClock clock)
+    /// <param name="longest">The full length of the phase under way: a clock set back lengthens the
+    /// countdown (it undoes a clock moved forward), but never beyond this.</param>
+    public float Resume(SaveStore store, OfflineClock clock, float longest = float.MaxValue)
     {
         float stored = store.GetFloat(Key);
         if (!float.IsFinite(stored)) stored = 0;
-        float time = stored - clock.CheckDate();
+        float time = Math.Min(stored - clock.CheckDate(), longest);
         exact = time;
         return time;
     }

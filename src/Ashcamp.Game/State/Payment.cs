@@ -25,7 +25,7 @@ public static class Payment
         {
             if (cost.Amount <= 0) continue;
             store.SetInt(cost.Key, store.GetInt(cost.Key) - cost.Amount);
-            if (cost.To != null) store.SetInt(cost.To, store.GetInt(cost.To) + cost.Amount);
+            if (cost.To != null) SaveRanges.Add(store, cost.To, cost.Amount);
         }
         return true;
     }

@@ -14,6 +14,20 @@ public sealed class WipeConfirm : Component
     public Panel question = null!;
     public Panel notice = null!;
 
+    /// <summary>Carries "the camp was just deleted" over to the camp built again from the empty save.</summary>
+    public sealed class Memo
+    {
+        public bool Tell;
+    }
+
+    public override void OnStart()
+    {
+        var memo = Host.State<Memo>();
+        if (!memo.Tell) return;
+        memo.Tell = false;
+        notice.Show();
+    }
+
     public void Ask() => question.Show();
 
     public void Cancel() => question.Hide();
@@ -23,6 +37,7 @@ public sealed class WipeConfirm : Component
         wipe.delete();
         question.Hide();
         notice.Show();
+        Host.State<Memo>().Tell = true;
     }
 
     public void CloseNotice() => notice.Hide();

@@ -36,5 +36,5 @@ public sealed class surlevel : Component
         bara.Fill = fill;
     }
 
-    private void Raise(string key, int by) => Store.SetInt(key, Store.GetInt(key) + by);
+    private void Raise(string key, int by) => SaveRanges.Add(Store, key, by);
 }

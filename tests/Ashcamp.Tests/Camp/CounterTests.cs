@@ -55,8 +55,8 @@ public class CounterTests
 
     [Theory]
     [InlineData(3, "3 / 5")]
-    [InlineData(7, "7 / 5")]
-    [InlineData(-1, "-1 / 5")]
+    [InlineData(7, "5 / 5")]     // an edited save is held to the energy's range
+    [InlineData(-1, "0 / 5")]
     public void Energy_shows_against_the_fixed_five(int energy, string text)
     {
         var game = CampGame.Camp((Energy, energy)).Enter();

@@ -19,7 +19,7 @@ public class RefillTests
     [InlineData(AdvertResult.Finished, 3, 5)]
     [InlineData(AdvertResult.Finished, 4, 5)]
     [InlineData(AdvertResult.Finished, 5, 5)]
-    [InlineData(AdvertResult.Finished, 7, 7)]
+    [InlineData(AdvertResult.Finished, 7, 5)]   // an edited 7 is held to 5 when the camp is built
     [InlineData(AdvertResult.Skipped, 0, 0)]
     [InlineData(AdvertResult.Failed, 0, 0)]
     [InlineData(AdvertResult.Skipped, 4, 4)]
@@ -34,7 +34,7 @@ public class RefillTests
         if (before <= 4) game.Click("panels/energy/refill");
         else game.Host.Find<Game.Camp.ENERGYREFILLLL>()!.REFILLEN();
         // The answer comes between frames, never inside the press.
-        Assert.Equal(before, game.Int("energy"));
+        Assert.Equal(Math.Min(before, 5), game.Int("energy"));
         Assert.Equal(1, adverts.Waiting);
 
         game.Run();

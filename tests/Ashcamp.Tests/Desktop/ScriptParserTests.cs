@@ -62,4 +62,15 @@ public class ScriptParserTests
         Assert.Contains(reason, e.Message);
         Assert.DoesNotContain('\n', e.Message);
     }
+
+    [Theory]
+    [InlineData("Mara\u2028Ash")]
+    [InlineData("Mara\u0085Ash")]
+    [InlineData("Mara\u2029Ash")]
+    public void A_type_line_keeps_the_unicode_line_separators_in_its_text(string name)
+    {
+        var actions = ScriptParser.Parse("type " + name + "\nkey ENTER\r\ntap\rquit\n");
+        Assert.Equal(new[] { ScriptVerb.Type, ScriptVerb.Key, ScriptVerb.Tap, ScriptVerb.Quit }, actions.Select(a => a.Verb));
+        Assert.Equal(name, actions[0].Argument);
+    }
 }

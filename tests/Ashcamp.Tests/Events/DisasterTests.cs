@@ -197,6 +197,8 @@ public class DisasterTests
         game.Click("modals/deleteask/card/confirm");
         game.Host.Frame(CampGame.Frame);
 
+        // The camp is built again from the empty save: the live disaster is a new one.
+        disaster = game.Host.Find<DISASTER>()!;
         Assert.False(disaster.sstorm.Enabled || disaster.wwar.Enabled);
         Assert.False(Alert(game).Active);
         game.Host.RunFor(5);

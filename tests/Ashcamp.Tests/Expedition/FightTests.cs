@@ -200,6 +200,18 @@ public class FightTests
     }
 
     [Fact]
+    public void Two_heals_before_the_next_frame_spend_one_medicine_when_there_are_more()
+    {
+        var game = Outing.Survivor(4, (SaveKeys.PlayerHp, 3), (SaveKeys.MaxPlayerHp, 40), (SaveKeys.Medicine, 3))
+            .Fight(Places.Docks);
+        game.Run();
+        var healer = game.Host.Find<HEALL>()!;
+        game.Click(healer.heal);
+        game.Click(healer.heal);
+        Assert.Equal((40, 2), (game.Int(SaveKeys.PlayerHp), game.Int(SaveKeys.Medicine)));
+    }
+
+    [Fact]
     public void The_fight_shows_the_survivor_as_made_with_name_and_level()
     {
         var game = Outing.Survivor(3, (SaveKeys.Gender, 1), (SaveKeys.SkinColor, 3), (SaveKeys.Equip, 4), (SaveKeys.MaskEquip, 2));

@@ -138,7 +138,7 @@ public class BackupTests
 
         Assert.Equal("Ashfall", f.Store.GetString("Charname"));
         Assert.DoesNotContain("scrap", f.Store.Keys);
-        Assert.Equal(new[] { "Charname string Ashfall", "timerstartA float 12.5", "townhalllvl int 3" }, CampFiles.Rows(f.SavePath));
+        Assert.Equal(new[] { "Charname string Ashfall", "timerstartA float 12.5", "townhalllvl int 3" }, CampFiles.Rows(f.Store));
         Assert.NotNull(kept);
         Assert.Equal("camp-20260601-100000.db", Path.GetFileName(kept!.Path));
         Assert.Contains("Charname string Newer", CampFiles.Rows(kept.Path));
@@ -162,13 +162,13 @@ public class BackupTests
         CampFiles.Spoil(backup.Path, how);
         f.Store.SetString("Charname", "Current");
         f.Store.Commit();
-        var before = CampFiles.Rows(f.SavePath);
+        var before = CampFiles.Rows(f.Store);
 
         var e = Assert.Throws<CampFileException>(() => f.Backups.PutInPlace(f.Store, backup.Path));
         Assert.Contains(message, e.Message);
         Assert.DoesNotContain('\n', e.Message);
         Assert.Equal("Current", f.Store.GetString("Charname"));
-        Assert.Equal(before, CampFiles.Rows(f.SavePath));
+        Assert.Equal(before, CampFiles.Rows(f.Store));
         Assert.Single(f.Backups.List());
     }
 }

@@ -28,6 +28,20 @@ internal static class CampFiles
     {
         using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         connection.Open();
+        return Rows(connection);
+    }
+
+    /// <summary>Every row of the save an open store holds to itself, read from what it last committed.</summary>
+    public static List<string> Rows(SaveStore store)
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+        connection.Open();
+        Assert.True(store.CopyTo(connection));
+        return Rows(connection);
+    }
+
+    private static List<string> Rows(SqliteConnection connection)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs ORDER BY key";
         using var reader = command.ExecuteReader();

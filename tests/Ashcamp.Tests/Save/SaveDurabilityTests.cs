@@ -67,4 +67,22 @@ public class SaveDurabilityTests
         using var reopened = SaveStore.Open(folder.SavePath);
         Assert.Equal(3000, reopened.GetInt("counter"));
     }
+
+    [Fact]
+    public void While_the_game_has_its_save_open_the_wal_index_lives_in_memory_and_no_shm_file_exists()
+    {
+        using var folder = new TempSaveFolder();
+        using (var seed = SaveStore.Open(folder.SavePath)) seed.SetInt("counter", 1);
+        // As a start killed during its read-only look at the save leaves it.
+        File.WriteAllBytes(folder.SavePath + "-shm", new byte[32768]);
+        using var store = SaveStore.Open(folder.SavePath);
+        for (int frame = 2; frame < 50; frame++)
+        {
+            store.SetInt("counter", frame);
+            store.Commit();
+        }
+        Assert.True(File.Exists(folder.SavePath + "-wal"));
+        // A mapped -shm that stops taking writes ends a process by SIGBUS; there is none to map.
+        Assert.False(File.Exists(folder.SavePath + "-shm"));
+    }
 }

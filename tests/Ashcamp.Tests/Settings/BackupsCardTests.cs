@@ -119,8 +119,7 @@ public class BackupsCardTests
         f.Game.Click("backups/card/restore1");
         f.Game.Click("backupask/card/restore");
 
-        Assert.Equal(new[] { "Charname string Rustwater", "scrap int 7", "townhalllvl int 5" }, CampFiles.Rows(Path.Combine(
-            Path.GetDirectoryName(f.Backups.Folder)!, "save.db")));
+        Assert.Equal(new[] { "Charname string Rustwater", "scrap int 7", "townhalllvl int 5" }, CampFiles.Rows(f.Store));
         Assert.Equal(2, f.Backups.List().Count);
     }
 

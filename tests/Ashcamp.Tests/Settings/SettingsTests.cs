@@ -40,6 +40,29 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData(SettingsFile.FileName)]
+    [InlineData(SettingsFile.FileName + ".new")]
+    public async Task A_named_pipe_as_the_settings_neither_blocks_reading_nor_writing(string name)
+    {
+        using var folder = new TempSaveFolder();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { Path.Combine(folder.Folder, name) })!)
+            mkfifo.WaitForExit();
+        var log = new MemoryLog();
+        var file = new SettingsFile(folder.Folder, log);
+
+        // Each would wait for a writer or a reader for good; run on a thread so a fault fails the test.
+        var done = Task.Run(() =>
+        {
+            var settings = file.Load();
+            file.Save(settings);
+            return settings;
+        });
+        var settings = await done.WaitAsync(TimeSpan.FromSeconds(20));   // a TimeoutException: it blocked
+        Assert.Equal(GameSettings.DefaultVolume, settings.Volume);
+        Assert.Contains(log.Lines, l => l.Contains("it is a named pipe") || l.Contains("is a named pipe, not a file"));
+    }
+
+    [Theory]
     [InlineData("volume = loud\n")]
     [InlineData("volume = 80\ntextsize = huge\n")]
     [InlineData("\u0000\u0001\u00ff garbage")]

@@ -76,6 +76,7 @@ public class NamingTests
 
         var naming = game.Host.Find<nametown>()!;
         Assert.Equal("Dustwater" + new string('x', 15), naming.namee.Text);
-        Assert.Same(huge, game.Store.GetString(SaveKeys.CampName));
+        // Written back as the field would have taken it.
+        Assert.Equal("Dustwater" + new string('x', 15), game.Store.GetString(SaveKeys.CampName));
     }
 }
