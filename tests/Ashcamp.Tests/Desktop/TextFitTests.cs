@@ -86,8 +86,13 @@ public class TextFitTests
         var root = game.Host.Scene!.Root;
         var faults = new List<string>();
         var drawn = new List<(Node Node, Node Layer, Rectangle Ink)>();
+        var placed = new Dictionary<Node, Rectangle>();
         foreach (var (node, at) in Shown(root, Placement.Canvas(root)))
         {
+            placed[node] = at.Rect;
+            // A card's buttons stand on the card: one that reaches past its edge looks broken and covers what is beside.
+            if (node is Button && Card(node) is { } card && placed.TryGetValue(card, out var edge) && !Within(at.Rect, edge))
+                faults.Add($"{node.Path} reaches out of its card {card.Path}");
             switch (node)
             {
                 case Label { Text.Length: > 0 } label:
@@ -132,6 +137,17 @@ public class TextFitTests
         // The ink of a line: below the room kept over capitals and above the room kept under descenders.
         return new Rectangle(x, y + 0.15f * block.Size, width, height - 0.25f * block.Size);
     }
+
+    private static Node? Card(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n is Panel { Style: PanelStyle.Card }) return n;
+        return null;
+    }
+
+    private static bool Within(Rectangle inner, Rectangle outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f &&
+        inner.X + inner.Width <= outer.X + outer.Width + 0.5f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
 
     private static bool Touch(Rectangle a, Rectangle b)
     {
