@@ -33,6 +33,8 @@ public class TextFitTests
         ["storage"] = g => Card(g, m => m.ONSTORAGE()),
         ["cosmetics"] = g => Card(g, m => m.ONCOS()),
         ["energy"] = g => Card(g, m => m.ONENERGY()),
+        ["journal"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); },
+        ["milestones"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); g.Host.Find<Journal>()!.ONMILESTONES(); },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
         ["disaster"] = g =>
         {
