@@ -2,9 +2,12 @@ using Ashcamp.Bench;
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
-// "render": the window benchmark (needs a display); "render-child": one of its runs.
+// "render [ROUNDS] [LOOK...]": the window benchmark (needs a display); "render-child": one of its runs.
 if (args.Length >= 1 && args[0] == "render")
-    return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 120, frames: 360);
+    return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 60, frames: 300, only: args.Skip(2).ToList());
+// "look LOOK DIR": seeds DIR's save and writes DIR/look.script for that look, to play or screenshot by hand.
+if (args.Length == 3 && args[0] == "look")
+    return RenderChild.Prepare(args[1], args[2]) ? 0 : 2;
 if (args.Length == 5 && args[0] == "render-child")
     return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]), args[4]);
 

@@ -131,6 +131,7 @@ var runner = script == null ? null
 
 int exitCode = 0;
 long frames = 0;
+var probe = FrameProbe.Attached;   // only the render benchmark attaches one
 Exception? failure = null;
 try
 {
@@ -172,6 +173,7 @@ try
         }
         if (frames >= options.Frames) break;
         canvas.Present();
+        if (probe?.Presented(runner?.Done ?? true) == true) break;
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
