@@ -87,6 +87,7 @@ internal sealed class Canvas : IDisposable
         Leave();
         Raylib.BeginMode2D(new Camera2D(viewOrigin, Vector2.Zero, 0, Zoom));
         mode = Mode.Screen;
+        Clip.Entered(layer: false);
     }
 
     /// <summary>
@@ -101,6 +102,7 @@ internal sealed class Canvas : IDisposable
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, zoom ?? Zoom));
         mode = Mode.Target;
         this.target = target;
+        Clip.Entered(layer: target.Id == layer.Id);
     }
 
     /// <summary>Where shapes go now, to come back to after a detour (<see cref="Resume"/>).</summary>

@@ -36,7 +36,7 @@ internal sealed class FieldPainter
         float x = rect.X + Padding - MathF.Max(0, width + 4 - innerWidth);
         Shapes.BeginClip(new Rectangle(rect.X + 3, rect.Y, rect.Width - 6, rect.Height));
         text.DrawLine(field.Text, x, y, size, bold: false, Colors.Ink);
-        Raylib.EndScissorMode();
+        Shapes.EndClip();
         if (focused) DrawCaret(x + width + 2, y, size, blinkSince);
     }
 

@@ -106,7 +106,7 @@ var canvas = new Canvas();
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts);
-var renderer = new Renderer(text, pointer, focus);
+var renderer = new Renderer(text, pointer, focus) { Cover = adverts };
 var soundDriver = new SoundDriver(sounds);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
@@ -158,9 +158,12 @@ try
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
-        notices.Draw(text);
-        tooltip.Draw(text, at);
+        if (!adverts.Showing)   // else they lie under the advert, drawn once with the scene
+        {
+            ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
+            notices.Draw(text);
+            tooltip.Draw(text, at);
+        }
         adverts.Draw(text, at);
         toast.Draw(text);
         canvas.End();
