@@ -10,13 +10,14 @@ namespace Ashcamp.Desktop;
 internal sealed class WindowSettings
 {
     private readonly GameSettings settings;
-    private readonly bool sound;
+    private readonly Action<float> setVolume;
 
     /// <param name="fullscreen">The command line asks for full screen this time (not kept in the file).</param>
-    public WindowSettings(GameSettings settings, SettingsFile file, bool sound, bool fullscreen)
+    /// <param name="setVolume">Sets the speakers' volume, 0 to 1.</param>
+    public WindowSettings(GameSettings settings, SettingsFile file, Action<float> setVolume, bool fullscreen)
     {
         this.settings = settings;
-        this.sound = sound;
+        this.setVolume = setVolume;
         settings.CopyFrom(file.Load());
         if (fullscreen) settings.SetFullscreen(true);
         Apply();
@@ -33,7 +34,7 @@ internal sealed class WindowSettings
 
     public void Apply()
     {
-        if (sound) Raylib.SetMasterVolume(settings.Loudness);
+        setVolume(settings.Loudness);
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (full != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }

@@ -7,7 +7,9 @@ namespace Ashcamp.Desktop.Audio;
 /// <summary>
 /// The synthesized clips, loaded into Raylib once: each as a sound for one-shots and as a stream
 /// for loops (a stream loops without a gap). With no audio device the bank stays empty and every
-/// call does nothing: the game plays silently.
+/// call does nothing: the game plays silently. The device is opened and the clips made on a worker
+/// while the window opens and the first frames draw, so start-up does not wait for them; until then
+/// (a fraction of a second) the bank is not <see cref="Ready"/> and plays nothing.
 /// </summary>
 internal sealed unsafe class SoundBank : IDisposable
 {
@@ -21,24 +23,61 @@ internal sealed unsafe class SoundBank : IDisposable
 
     private readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     private readonly List<Clip> list = new();
-    private readonly bool device;
+    private readonly ILog log;
+    private Task loading = Task.CompletedTask;
+    private bool device, settled, volumeSet;
+    private float volume = 1;
 
-    private SoundBank(bool device) => this.device = device;
+    private SoundBank(ILog log) => this.log = log;
 
-    public bool Silent => !device;
+    /// <summary>Loading has ended and no device could be opened.</summary>
+    public bool Silent => Ready && !device;
 
+    /// <summary>Starts opening the device and making the clips on a worker.</summary>
     /// <param name="quietInto">Takes the sound system's own complaints instead of the terminal (null: the terminal).</param>
     public static SoundBank Open(ILog log, Action<string>? quietInto = null)
     {
-        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            log.Write("No audio device could be opened; the game plays without sound.");
-            return new SoundBank(device: false);
-        }
-        var bank = new SoundBank(device: true);
-        foreach (var (name, make) in SoundClips.All) bank.Add(name, WavFile.Encode(make(), Synth.Rate));
+        var bank = new SoundBank(log);
+        bank.loading = Task.Run(() => bank.Load(quietInto));
         return bank;
+    }
+
+    private void Load(Action<string>? quietInto)
+    {
+        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady()) return;
+        device = true;
+        foreach (var (name, make) in SoundClips.All) Add(name, WavFile.Encode(make(), Synth.Rate));
+    }
+
+    /// <summary>
+    /// True once loading has ended, with or without a device. Asked on the main thread: the first
+    /// answer of true tells the log about a missing device and sets the volume asked for meanwhile.
+    /// </summary>
+    public bool Ready
+    {
+        get
+        {
+            if (settled) return true;
+            if (!loading.IsCompleted) return false;
+            settled = true;
+            if (loading.Exception is { } failed)
+            {
+                device = false;
+                log.Write($"The sounds could not be made ({(failed.InnerException ?? failed).Message}); the game plays without sound.");
+            }
+            else if (!device) log.Write("No audio device could be opened; the game plays without sound.");
+            else if (volumeSet) Raylib.SetMasterVolume(volume);
+            return true;
+        }
+    }
+
+    /// <summary>The master volume, 0 to 1; held until the device is open.</summary>
+    public void SetVolume(float value)
+    {
+        volume = value;
+        volumeSet = true;
+        if (settled && device) Raylib.SetMasterVolume(value);
     }
 
     private void Add(string name, byte[] wav)
@@ -60,7 +99,7 @@ internal sealed unsafe class SoundBank : IDisposable
     /// <summary>Plays a clip once; an unknown name plays nothing.</summary>
     public void Play(string name)
     {
-        if (clips.TryGetValue(name, out var clip)) Raylib.PlaySound(clip.Shot);
+        if (Ready && clips.TryGetValue(name, out var clip)) Raylib.PlaySound(clip.Shot);
     }
 
     /// <summary>Asks for a loop for this frame; loops not asked for again stop at <see cref="UpdateLoops"/>.</summary>
@@ -71,6 +110,7 @@ internal sealed unsafe class SoundBank : IDisposable
 
     public void UpdateLoops()
     {
+        if (!Ready) return;
         for (int i = 0; i < list.Count; i++)
         {
             var clip = list[i];
@@ -87,6 +127,8 @@ internal sealed unsafe class SoundBank : IDisposable
 
     public void Dispose()
     {
+        try { loading.Wait(); } catch (AggregateException) { }
+        _ = Ready;
         foreach (var clip in list)
         {
             Raylib.UnloadSound(clip.Shot);
