@@ -17,8 +17,33 @@ internal sealed unsafe class SoundBank : IDisposable
     {
         public Sound Shot;
         public Music Loop;
-        public byte* LoopData;
-        public bool Wanted, Looping;
+        public byte* Data;
+        public int Length;
+        public bool Wanted, Looping, HasShot, HasLoop;
+
+        // Made the first time they are played: in the device's format a clip takes four times its file,
+        // and most clips never play in a session.
+        public void MakeShot()
+        {
+            if (HasShot) return;
+            fixed (byte* type = ".wav\0"u8)
+            {
+                var wave = Raylib.LoadWaveFromMemory((sbyte*)type, Data, Length);
+                Shot = Raylib.LoadSoundFromWave(wave);
+                Raylib.UnloadWave(wave);
+            }
+            HasShot = true;
+        }
+
+        public void MakeLoop()
+        {
+            if (HasLoop) return;
+            // The stream reads its file as it plays, from the bytes kept in native memory.
+            fixed (byte* type = ".wav\0"u8)
+                Loop = Raylib.LoadMusicStreamFromMemory((sbyte*)type, Data, Length);
+            Loop.Looping = true;
+            HasLoop = true;
+        }
     }
 
     private readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
@@ -82,16 +107,8 @@ internal sealed unsafe class SoundBank : IDisposable
 
     private void Add(string name, byte[] wav)
     {
-        var clip = new Clip();
-        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
-        clip.Shot = Raylib.LoadSoundFromWave(wave);
-        Raylib.UnloadWave(wave);
-        // The stream reads its file as it plays, so its bytes live in native memory until unloaded.
-        clip.LoopData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(clip.LoopData, wav.Length));
-        fixed (byte* type = ".wav\0"u8)
-            clip.Loop = Raylib.LoadMusicStreamFromMemory((sbyte*)type, clip.LoopData, wav.Length);
-        clip.Loop.Looping = true;
+        var clip = new Clip { Data = (byte*)NativeMemory.Alloc((nuint)wav.Length), Length = wav.Length };
+        wav.CopyTo(new Span<byte>(clip.Data, wav.Length));
         clips[name] = clip;
         list.Add(clip);
     }
@@ -99,7 +116,9 @@ internal sealed unsafe class SoundBank : IDisposable
     /// <summary>Plays a clip once; an unknown name plays nothing.</summary>
     public void Play(string name)
     {
-        if (Ready && clips.TryGetValue(name, out var clip)) Raylib.PlaySound(clip.Shot);
+        if (!Ready || !clips.TryGetValue(name, out var clip)) return;
+        clip.MakeShot();
+        Raylib.PlaySound(clip.Shot);
     }
 
     /// <summary>Asks for a loop for this frame; loops not asked for again stop at <see cref="UpdateLoops"/>.</summary>
@@ -114,7 +133,11 @@ internal sealed unsafe class SoundBank : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var clip = list[i];
-            if (clip.Wanted && !clip.Looping) Raylib.PlayMusicStream(clip.Loop);
+            if (clip.Wanted && !clip.Looping)
+            {
+                clip.MakeLoop();
+                Raylib.PlayMusicStream(clip.Loop);
+            }
             else if (!clip.Wanted && clip.Looping) Raylib.StopMusicStream(clip.Loop);
             clip.Looping = clip.Wanted;
             if (clip.Looping) Raylib.UpdateMusicStream(clip.Loop);
@@ -131,9 +154,9 @@ internal sealed unsafe class SoundBank : IDisposable
         _ = Ready;
         foreach (var clip in list)
         {
-            Raylib.UnloadSound(clip.Shot);
-            Raylib.UnloadMusicStream(clip.Loop);
-            NativeMemory.Free(clip.LoopData);
+            if (clip.HasShot) Raylib.UnloadSound(clip.Shot);
+            if (clip.HasLoop) Raylib.UnloadMusicStream(clip.Loop);
+            NativeMemory.Free(clip.Data);
         }
         list.Clear();
         clips.Clear();
