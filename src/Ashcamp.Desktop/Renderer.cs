@@ -93,7 +93,8 @@ internal sealed class Renderer
         else if (plan.Patches.Count > 0)
         {
             canvas.OnTarget(canvas.Layer, clear: null);
-            foreach (var patch in plan.Patches) Mend(items, patch);
+            var patches = plan.Patches;
+            for (int i = 0; i < patches.Count; i++) Mend(items, patches[i]);
             Clip.SetPatch(null);
             canvas.Leave();
             Patches = plan.Patches.Count;

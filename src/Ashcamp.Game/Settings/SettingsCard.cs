@@ -37,6 +37,10 @@ public sealed class SettingsCard : Component
     public void ONLARGE() => Then(() => Settings.SetTextSize(TextSize.Large));
     public void ONQUIT() => Settings.Quit();
 
+    // Refreshed every frame the card shows: the volume's text is made only when the volume changes.
+    private string? volumeText;
+    private int shownVolume;
+
     private void Then(Action change)
     {
         change();
@@ -52,7 +56,12 @@ public sealed class SettingsCard : Component
     private void Refresh()
     {
         var s = Settings;
-        volume.Text = s.Muted ? "muted" : $"{s.Volume} %";
+        if (volumeText == null || s.Volume != shownVolume)
+        {
+            shownVolume = s.Volume;
+            volumeText = $"{s.Volume} %";
+        }
+        volume.Text = s.Muted ? "muted" : volumeText;
         mute.Text = s.Muted ? "Sound off" : "Sound on";
         mute.Style = s.Muted ? ButtonStyle.Plain : ButtonStyle.Action;
         fullscreen.Text = s.Fullscreen ? "Full screen" : "Window";
