@@ -72,6 +72,9 @@ internal sealed class DrawPlan
     /// <summary>True when the layer is best drawn whole: a new scene, or patches over much of the canvas.</summary>
     public bool Whole { get; private set; }
 
+    /// <summary>Whether the focused field's caret is in its shown half this frame, as planned.</summary>
+    public bool CaretShown { get; private set; }
+
     /// <summary>True when this plan is the first for its scene.</summary>
     public bool NewScene { get; private set; }
 
@@ -121,8 +124,6 @@ internal sealed class DrawPlan
             memo.Look = item.Look;
             memo.Reach = item.Reach;
         }
-        // The caret blinks on its own clock.
-        else if (item.Node is TextInput field && ReferenceEquals(focus.Field, field)) Patch(item.Reach);
         memo.Frame = frame;
     }
 
@@ -254,6 +255,11 @@ internal sealed class DrawPlan
                 h.Add(field.Text);
                 h.Add(field.Placeholder);
                 h.Add(field.FontSize);
+                // The caret blinks on its own clock: the field is drawn again each time it shows or hides.
+                bool focused = ReferenceEquals(focus.Field, field);
+                h.Add(focused);
+                if (focused) CaretShown = focus.CaretShown;
+                h.Add(focused && CaretShown);
                 break;
         }
         return h.ToHashCode();

@@ -62,6 +62,7 @@ internal sealed class Renderer
             // Pictures of the last scene are rarely needed again soon; freeing them first keeps the peak down.
             canvas.Sprites.Clear();
             canvas.Cards.Clear();
+            NativeTrim.Now();
         }
         canvas.Sprites.NextFrame();
         canvas.Cards.NextFrame();
@@ -150,7 +151,7 @@ internal sealed class Renderer
                 canvas.Sprites.Draw(image.Sprite, at.Rect, Colors.From(image.Tint), at.Flip);
                 break;
             case TextInput field:
-                fields.Draw(field, at, ReferenceEquals(focus.Field, field), focus.Since);
+                fields.Draw(field, at, ReferenceEquals(focus.Field, field), plan.CaretShown);
                 break;
         }
     }
