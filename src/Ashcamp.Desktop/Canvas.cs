@@ -127,12 +127,19 @@ internal sealed class Canvas : IDisposable
         mode = Mode.Off;
     }
 
-    /// <summary>Draws the still layer over the whole canvas, pixel for pixel.</summary>
+    /// <summary>
+    /// Draws the still layer over the whole canvas, pixel for pixel. The layer is opaque, so it is
+    /// copied rather than blended: the software rasteriser then need not read the screen under it.
+    /// </summary>
     public void DrawLayer()
     {
         var source = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
         var dest = new Rectangle(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(layer.Texture, source, dest, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Finishes the frame in the back buffer; the letterbox bars cover whatever spilt past the canvas.</summary>
