@@ -58,20 +58,21 @@ internal sealed unsafe class SoundBank : IDisposable
     /// <summary>Loading has ended and no device could be opened.</summary>
     public bool Silent => Ready && !device;
 
-    /// <summary>Starts opening the device and making the clips on a worker.</summary>
+    /// <summary>Opens the device, then starts making the clips on a worker.</summary>
     /// <param name="quietInto">Takes the sound system's own complaints instead of the terminal (null: the terminal).</param>
     public static SoundBank Open(ILog log, Action<string>? quietInto = null)
     {
         var bank = new SoundBank(log);
-        bank.loading = Task.Run(() => bank.Load(quietInto));
+        // Here, not on the worker: catching the sound system's complaints takes the whole process's
+        // standard error for the while, and the game's own lines must not go with them.
+        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
+        bank.device = Raylib.IsAudioDeviceReady();
+        if (bank.device) bank.loading = Task.Run(bank.Load);
         return bank;
     }
 
-    private void Load(Action<string>? quietInto)
+    private void Load()
     {
-        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady()) return;
-        device = true;
         foreach (var (name, make) in SoundClips.All) Add(name, WavFile.Encode(make(), Synth.Rate));
     }
 
