@@ -158,7 +158,7 @@ try
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        if (!adverts.Showing)   // else they lie under the advert, drawn once with the scene
+        if (!adverts.Showing)   // under the advert's dim they would hardly show: left out while it plays
         {
             ring.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
             notices.Draw(text);
