@@ -42,4 +42,7 @@ public static class CampSeed
         store.SetInt(SaveKeys.StrikeKind, 1);
         store.SetFloat(SaveKeys.DisasterTime, 3000f);
     }
+
+    /// <summary>The day's situation comes up as the camp opens.</summary>
+    public static void Situation(SaveStore store) => store.SetFloat(SaveKeys.SituationTime, 0.5f);
 }

@@ -2,9 +2,13 @@ using Ashcamp.Bench;
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
-// "render": the window benchmark (needs a display); "render-child": one of its runs; "music": the score's cost (needs a sound device).
+// "render [ROUNDS] [LOOK...]": the window benchmark (needs a display); "render-child": one of its runs;
+// "music": the score's cost (needs a sound device); "keeping": backups and recording.
 if (args.Length >= 1 && args[0] == "render")
-    return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 120, frames: 360);
+    return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 60, frames: 300, only: args.Skip(2).ToList());
+// "look LOOK DIR": seeds DIR's save and writes DIR/look.script for that look, to play or screenshot by hand.
+if (args.Length == 3 && args[0] == "look")
+    return RenderChild.Prepare(args[1], args[2]) ? 0 : 2;
 if (args.Length == 1 && args[0] == "keeping") return KeepingBench.Run();
 if (args.Length >= 1 && args[0] == "music")
     return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);

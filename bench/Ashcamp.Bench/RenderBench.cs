@@ -4,30 +4,34 @@ using System.Reflection;
 namespace Ashcamp.Bench;
 
 /// <summary>
-/// The render benchmark: the camp in a real 1280 x 720 window in three looks, and the bare loop that
-/// is the floor on this machine's GL, each in its own process, taken in turns several times so drift
-/// in the machine's speed hits all alike. Prints medians and, last, the worst camp figure over the floor.
+/// The render benchmark: the real program in a 1280 x 720 window, in every scene and look, with a
+/// clocked sound device, against the bare loop that is the floor on this machine's GL; each run in its
+/// own process, taken in turns over several rounds so drift in the machine's speed hits all alike.
+/// Prints medians over rounds and, last, the worst look's CPU over the floor's.
 /// </summary>
 public static class RenderBench
 {
-    private static readonly (string Kind, string Title)[] Looks =
-    [
-        ("bare", "bare loop (one full-screen texture, one line of text)"),
-        ("calm", "camp, calm"),
-        ("build", "camp, build card open"),
-        ("storm", "camp, storm under way"),
-    ];
+    private const string Bare = "bare";
 
-    public static int Run(int rounds, int warmUpFrames, int frames)
+    public static int Run(int rounds, int warmUpFrames, int frames, IReadOnlyCollection<string> only)
     {
+        var looks = new List<(string Kind, string Title)> { (Bare, "bare loop (one full-screen texture, one line of text)") };
+        foreach (var look in GameLooks.All)
+            if (only.Count == 0 || only.Contains(look.Kind)) looks.Add((look.Kind, look.Title));
         Console.WriteLine($"Ashcamp render bench: {rounds} rounds, each look in its own process, {frames} frames measured " +
-                          $"after {warmUpFrames} of warm-up, {RenderChild.Width}x{RenderChild.Height}, held to 60 frames a second; " +
+                          $"after {warmUpFrames} settle, {RenderChild.Width}x{RenderChild.Height}, held to 60 frames a second; " +
                           $"{Environment.ProcessorCount} CPUs");
-        var results = Looks.ToDictionary(l => l.Kind, _ => new List<RenderRun>());
         string root = Path.Combine(Path.GetTempPath(), $"ashcamp-render-bench-{Environment.ProcessId}");
+        Directory.CreateDirectory(root);
         try
         {
-            return Rounds(rounds, warmUpFrames, frames, root, results);
+            using var sound = ClockedSound.Start(Path.Combine(root, "pulse"), out string why);
+            if (sound is null)
+            {
+                Console.Error.WriteLine($"render bench: {why}");
+                return 1;
+            }
+            return Rounds(rounds, warmUpFrames, frames, root, looks, sound);
         }
         finally
         {
@@ -35,48 +39,63 @@ public static class RenderBench
         }
     }
 
-    private static int Rounds(int rounds, int warmUpFrames, int frames, string root, Dictionary<string, List<RenderRun>> results)
+    private static int Rounds(int rounds, int warmUpFrames, int frames, string root, List<(string Kind, string Title)> looks,
+        ClockedSound sound)
     {
+        var results = looks.ToDictionary(l => l.Kind, _ => new List<RenderRun>());
         // A round before the measured ones leaves each look its start-up profile, as a game started before has.
         for (int round = 0; round <= rounds; round++)
-            foreach (var (kind, _) in Looks)
+            foreach (var (kind, _) in looks)
             {
                 string folder = Path.Combine(root, kind);
                 Directory.CreateDirectory(folder);
-                if (kind != "bare") RenderChild.Seed(kind, folder);
-                var run = round == 0 ? Child(kind, 1, 1, folder) : Child(kind, warmUpFrames, frames, folder);
+                if (kind != Bare) RenderChild.Seed(GameLooks.All.Single(l => l.Kind == kind), folder);
+                var run = round == 0 ? Child(kind, 1, 1, folder, sound) : Child(kind, warmUpFrames, frames, folder, sound);
                 if (run is null) return 1;
+                if (!run.Value.Sound)
+                {
+                    Console.Error.WriteLine($"render bench: the {kind} run had no sound device; the figures would not be the game's");
+                    return 1;
+                }
                 if (round == 0) continue;
                 results[kind].Add(run.Value);
-                Console.WriteLine($"  round {round} {kind,-6} cpu {run.Value.CpuMs,7:F2} ms/frame  wall {run.Value.WallMs,6:F2} ms/frame  " +
-                                  $"first frame {run.Value.FirstFrameMs,6:F0} ms  peak {run.Value.PeakMiB,6:F1} MiB");
+                var r = run.Value;
+                Console.WriteLine($"  round {round} {kind,-10} cpu {r.CpuMs,6:F2} ms  wall p50 {r.WallP50,5:F1} p99 {r.WallP99,5:F1} ms  " +
+                                  $"{r.Bytes,8:F0} B/frame  first {r.FirstFrameMs,5:F0} ms  peak {r.PeakMiB,5:F0} MiB");
             }
 
         Console.WriteLine();
-        Console.WriteLine($"{"look",-52} {"cpu ms/frame",12} {"x bare",7} {"wall ms",8} {"fps",5} {"first ms",9} {"peak MiB",9}");
-        Console.WriteLine(new string('-', 108));
-        var bare = Medians(results["bare"]);
-        double worstCpu = 0, worstFirst = 0, worstPeak = 0;
-        foreach (var (kind, title) in Looks)
+        Console.WriteLine($"{"look",-54} {"cpu ms",7} {"x bare",7} {"p50 ms",7} {"p99 ms",7} {"B/frame",8} {"first ms",9} {"peak MiB",9} {"x bare",7}");
+        Console.WriteLine(new string('-', 120));
+        var bare = Medians(results[Bare]);
+        double worstCpu = 0, worstPeak = 0, worstP99 = 0;
+        string worstKind = "";
+        foreach (var (kind, title) in looks)
         {
             var m = Medians(results[kind]);
-            Console.WriteLine($"{title,-52} {m.CpuMs,12:F2} {m.CpuMs / bare.CpuMs,7:F2} {m.WallMs,8:F2} {1000 / m.WallMs,5:F1} " +
-                              $"{m.FirstFrameMs,9:F0} {m.PeakMiB,9:F1}");
-            if (kind == "bare") continue;
-            worstCpu = Math.Max(worstCpu, m.CpuMs);
-            worstFirst = Math.Max(worstFirst, m.FirstFrameMs);
+            Console.WriteLine($"{title,-54} {m.CpuMs,7:F2} {m.CpuMs / bare.CpuMs,7:F2} {m.WallP50,7:F2} {m.WallP99,7:F2} {m.Bytes,8:F0} " +
+                              $"{m.FirstFrameMs,9:F0} {m.PeakMiB,9:F1} {m.PeakMiB / bare.PeakMiB,7:F2}");
+            if (kind == Bare) continue;
+            if (m.CpuMs > worstCpu) (worstCpu, worstKind) = (m.CpuMs, kind);
             worstPeak = Math.Max(worstPeak, m.PeakMiB);
+            worstP99 = Math.Max(worstP99, m.WallP99);
         }
-        Console.WriteLine(new string('-', 108));
-        Console.WriteLine($"first frame ratio: {worstFirst / bare.FirstFrameMs:F2} (process start to the title's first frame, as the game " +
-                          $"starts); peak memory ratio: {worstPeak / bare.PeakMiB:F2} (worst camp look over the bare loop, medians)");
+        Console.WriteLine(new string('-', 120));
+        // Every look starts at the title, as the game does: the first frame is the title's.
+        var starts = looks.Where(l => l.Kind != Bare).SelectMany(l => results[l.Kind]).Select(r => r.FirstFrameMs).ToList();
+        double first = Median(starts);
+        Console.WriteLine($"first frame: {first:F0} ms against the bare loop's {bare.FirstFrameMs:F0} ms, ratio {first / bare.FirstFrameMs:F2} " +
+                          "(process start to the title's first frame, median over every game run)");
+        Console.WriteLine($"peak memory ratio: {worstPeak / bare.PeakMiB:F2} (worst look over the bare loop); " +
+                          $"worst wall p99 {worstP99:F2} ms against the bare loop's {bare.WallP99:F2} ms");
+        Console.WriteLine($"worst look: {worstKind}");
         Console.WriteLine($"render ratio: {worstCpu / bare.CpuMs:F2}");
         return 0;
     }
 
     private static RenderRun Medians(List<RenderRun> runs) => new(
-        Median(runs.Select(r => r.CpuMs)), Median(runs.Select(r => r.WallMs)),
-        Median(runs.Select(r => r.FirstFrameMs)), Median(runs.Select(r => r.PeakMiB)));
+        Median(runs.Select(r => r.CpuMs)), Median(runs.Select(r => r.WallP50)), Median(runs.Select(r => r.WallP99)),
+        Median(runs.Select(r => r.Bytes)), Median(runs.Select(r => r.FirstFrameMs)), Median(runs.Select(r => r.PeakMiB)), true);
 
     private static double Median(IEnumerable<double> values)
     {
@@ -84,13 +103,14 @@ public static class RenderBench
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    private static RenderRun? Child(string kind, int warmUpFrames, int frames, string folder)
+    private static RenderRun? Child(string kind, int warmUpFrames, int frames, string folder, ClockedSound sound)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         string self = Environment.ProcessPath!;
         start.FileName = self;
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (string a in new[] { "render-child", kind, warmUpFrames.ToString(), frames.ToString(), folder }) start.ArgumentList.Add(a);
+        sound.Into(start);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -87,6 +87,7 @@ internal sealed class Canvas : IDisposable
         Leave();
         Raylib.BeginMode2D(new Camera2D(viewOrigin, Vector2.Zero, 0, Zoom));
         mode = Mode.Screen;
+        Clip.Entered(layer: false);
     }
 
     /// <summary>
@@ -101,6 +102,7 @@ internal sealed class Canvas : IDisposable
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, zoom ?? Zoom));
         mode = Mode.Target;
         this.target = target;
+        Clip.Entered(layer: target.Id == layer.Id);
     }
 
     /// <summary>Where shapes go now, to come back to after a detour (<see cref="Resume"/>).</summary>
@@ -125,12 +127,19 @@ internal sealed class Canvas : IDisposable
         mode = Mode.Off;
     }
 
-    /// <summary>Draws the still layer over the whole canvas, pixel for pixel.</summary>
+    /// <summary>
+    /// Draws the still layer over the whole canvas, pixel for pixel. The layer is opaque, so it is
+    /// copied rather than blended: the software rasteriser then need not read the screen under it.
+    /// </summary>
     public void DrawLayer()
     {
         var source = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
         var dest = new Rectangle(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(layer.Texture, source, dest, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Finishes the frame in the back buffer; the letterbox bars cover whatever spilt past the canvas.</summary>

@@ -14,7 +14,8 @@ internal sealed class CardCache : IDisposable
     public const float Side = 12, Top = 12, Bottom = 18;
     private const int MaxSide = 4096;
 
-    private readonly record struct Key(int Width, int Height, int FracX, int FracY, Color Body, float Radius, string Title);
+    // The colour is packed: Raylib's Color has no equality of its own, and comparing it would box it on every lookup.
+    private readonly record struct Key(int Width, int Height, int FracX, int FracY, uint Body, float Radius, string Title);
 
     private readonly Canvas canvas;
     private readonly TextureShelf<Key> shelf = new();
@@ -49,7 +50,8 @@ internal sealed class CardCache : IDisposable
             chrome(card, rect);
             return;
         }
-        var key = new Key(width, height, (int)((left - x0) * 8), (int)((top - y0) * 8), body, radius, title);
+        uint packed = (uint)body.R << 24 | (uint)body.G << 16 | (uint)body.B << 8 | body.A;
+        var key = new Key(width, height, (int)((left - x0) * 8), (int)((top - y0) * 8), packed, radius, title);
         if (!shelf.TryUse(key, out var texture))
         {
             var local = new Rectangle(rect.X - x0 / zoom, rect.Y - y0 / zoom, rect.Width, rect.Height);

@@ -1,3 +1,4 @@
+using Ashcamp.Engine;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Image = Ashcamp.Engine.Ui.Image;
@@ -5,35 +6,54 @@ using Image = Ashcamp.Engine.Ui.Image;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// What a frame draws, in order, and how much of it stays still: the nodes of the shown tree that draw
-/// something, less those wholly under an opaque card drawn after them, each with a number for how it
-/// looks; and the cut, the first node that keeps changing (it looked different twice within
-/// <see cref="RestlessFrames"/> frames). The nodes before the cut can come from a layer drawn earlier,
-/// for as long as <see cref="StillLook"/> stays the same. No drawing here, so it runs headless.
+/// What a frame draws, in order, and which parts of the still layer must be drawn again: the nodes of
+/// the shown tree that draw something, less those wholly under an opaque card drawn after them, each
+/// with a number for how it looks and the rectangle it may paint; and the patches, where a node
+/// appeared, went, moved or changed its look since the last frame. The layer holds the whole picture;
+/// a frame mends only its patches, so a countdown's digits or a moving fighter redraw only their own
+/// ground, and whatever lies under or over them there. No drawing here, so it runs headless.
 /// </summary>
 internal sealed class DrawPlan
 {
-    public const int RestlessFrames = 30;
-    private const long Never = long.MinValue / 4;
+    /// <summary>How far a node may paint past its rectangle: a card's shadow and rim, a button's shadow, text's overhang.</summary>
+    public const float PanelReach = 20, Reach = 10;
 
-    public readonly struct Item(Node node, Placement at, int look)
+    /// <summary>Past this share of the canvas, patches cost more than drawing the layer whole.</summary>
+    public const float WholeShare = 0.5f;
+
+    public readonly struct Item(Node node, Placement at, int look, Rect reach)
     {
         public readonly Node Node = node;
         public readonly Placement At = at;
         public readonly int Look = look;
+        /// <summary>Where the node may paint, in canvas pixels.</summary>
+        public readonly Rect Reach = reach;
+    }
+
+    /// <summary>A rectangle in canvas pixels.</summary>
+    public readonly record struct Rect(float X, float Y, float Right, float Bottom)
+    {
+        public float Area => MathF.Max(0, Right - X) * MathF.Max(0, Bottom - Y);
+
+        public bool Overlaps(in Rect o) => X < o.Right && o.X < Right && Y < o.Bottom && o.Y < Bottom;
+
+        public Rect Union(in Rect o) => new(MathF.Min(X, o.X), MathF.Min(Y, o.Y), MathF.Max(Right, o.Right), MathF.Max(Bottom, o.Bottom));
     }
 
     private sealed class Seen
     {
         public int Look;
-        public long Changed = Never, ChangedBefore = Never;
+        public Rect Reach;
+        public long Frame;
     }
 
     private readonly PointerInput pointer;
     private readonly TextFocus focus;
     private readonly List<Item> items = new();
     private readonly List<int> cards = new();
+    private readonly List<Rect> patches = new();
     private readonly Dictionary<Node, Seen> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<Seen> spare = new();
     private Scene? scene;
     private float zoom = 1;
     private long frame;
@@ -46,11 +66,14 @@ internal sealed class DrawPlan
 
     public IReadOnlyList<Item> Items => items;
 
-    /// <summary>Index of the first node that keeps changing; the count of nodes when none does.</summary>
-    public int Cut { get; private set; }
+    /// <summary>Where the layer must be drawn again this frame, merged so no two overlap; empty when nothing changed.</summary>
+    public IReadOnlyList<Rect> Patches => patches;
 
-    /// <summary>How the nodes before the cut look, folded into one number.</summary>
-    public int StillLook { get; private set; }
+    /// <summary>True when the layer is best drawn whole: a new scene, or patches over much of the canvas.</summary>
+    public bool Whole { get; private set; }
+
+    /// <summary>Whether the focused field's caret is in its shown half this frame, as planned.</summary>
+    public bool CaretShown { get; private set; }
 
     /// <summary>True when this plan is the first for its scene.</summary>
     public bool NewScene { get; private set; }
@@ -58,28 +81,63 @@ internal sealed class DrawPlan
     /// <summary>Plans the next frame of the scene at this zoom (window pixels per canvas pixel).</summary>
     public void Make(Scene scene, float zoom)
     {
-        this.zoom = zoom;
         frame++;
         NewScene = !ReferenceEquals(scene, this.scene);
+        bool rezoomed = zoom != this.zoom;
+        this.zoom = zoom;
         if (NewScene)
         {
             this.scene = scene;
+            foreach (var memo in seen.Values) spare.Push(memo);
             seen.Clear();
         }
         Collect(scene);
         HideCovered();
-        int cut = items.Count, look = 17;
-        for (int i = 0; i < items.Count; i++)
+        patches.Clear();
+        for (int i = 0; i < items.Count; i++) Compare(items[i]);
+        foreach (var (node, memo) in seen)
         {
-            if (Restless(items[i]))
-            {
-                cut = i;
-                break;
-            }
-            look = HashCode.Combine(look, items[i].Look);
+            if (memo.Frame == frame) continue;
+            Patch(memo.Reach);   // gone, or now under a card
+            seen.Remove(node);
+            spare.Push(memo);
         }
-        Cut = cut;
-        StillLook = look;
+        float area = 0;
+        foreach (var patch in patches) area += patch.Area;
+        Whole = NewScene || rezoomed || area > WholeShare * GameHost.CanvasWidth * GameHost.CanvasHeight;
+        if (Whole) patches.Clear();
+    }
+
+    private void Compare(in Item item)
+    {
+        if (!seen.TryGetValue(item.Node, out var memo))
+        {
+            memo = spare.Count > 0 ? spare.Pop() : new Seen();
+            memo.Look = item.Look;
+            memo.Reach = item.Reach;
+            seen[item.Node] = memo;
+            Patch(item.Reach);
+        }
+        else if (memo.Look != item.Look)
+        {
+            Patch(memo.Reach.Union(item.Reach));
+            memo.Look = item.Look;
+            memo.Reach = item.Reach;
+        }
+        memo.Frame = frame;
+    }
+
+    /// <summary>Adds a patch, merged with every one it touches.</summary>
+    private void Patch(Rect patch)
+    {
+        for (int i = patches.Count - 1; i >= 0; i--)
+        {
+            if (!patches[i].Overlaps(patch)) continue;
+            patch = patch.Union(patches[i]);
+            patches.RemoveAt(i);
+            i = patches.Count;   // the grown patch may now touch one already passed
+        }
+        patches.Add(patch);
     }
 
     private void Collect(Scene scene)
@@ -95,7 +153,8 @@ internal sealed class DrawPlan
         if (Draws(node))
         {
             if (node is Panel { Style: PanelStyle.Card } card && card.Color.A >= 1f) cards.Add(items.Count);
-            items.Add(new Item(node, at, Look(node, at)));
+            float reach = node is Panel ? PanelReach : Reach;
+            items.Add(new Item(node, at, Look(node, at), new Rect(at.X - reach, at.Y - reach, at.X + at.Width + reach, at.Y + at.Height + reach)));
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
@@ -147,23 +206,6 @@ internal sealed class DrawPlan
         items.RemoveRange(kept, items.Count - kept);
     }
 
-    private bool Restless(in Item item)
-    {
-        if (item.Node is TextInput field && ReferenceEquals(focus.Field, field)) return true;   // the caret blinks
-        if (!seen.TryGetValue(item.Node, out var memo))
-        {
-            seen[item.Node] = new Seen { Look = item.Look };
-            return false;
-        }
-        if (memo.Look != item.Look)
-        {
-            memo.Look = item.Look;
-            memo.ChangedBefore = memo.Changed;
-            memo.Changed = frame;
-        }
-        return frame - memo.ChangedBefore < RestlessFrames;
-    }
-
     /// <summary>Everything that decides how a node looks, folded into one number.</summary>
     private int Look(Node node, in Placement at)
     {
@@ -213,6 +255,14 @@ internal sealed class DrawPlan
                 h.Add(field.Text);
                 h.Add(field.Placeholder);
                 h.Add(field.FontSize);
+                // The caret blinks on its own clock: the field is drawn again each time it shows or hides.
+                bool focused = ReferenceEquals(focus.Field, field);
+                h.Add(focused);
+                if (focused) CaretShown = focus.CaretShown;
+                h.Add(focused && CaretShown);
+                // The caret's place and the selection are part of the look too.
+                h.Add(focused ? field.Caret : -1);
+                h.Add(focused ? field.Anchor : -1);
                 break;
         }
         return h.ToHashCode();

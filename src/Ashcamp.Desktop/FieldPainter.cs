@@ -11,7 +11,8 @@ internal sealed class FieldPainter
 
     public FieldPainter(TextPainter text) => this.text = text;
 
-    public void Draw(TextInput field, in Placement at, bool focused, double blinkSince)
+    /// <param name="caret">The blinking caret is in its shown half (<see cref="TextFocus.CaretShown"/>).</param>
+    public void Draw(TextInput field, in Placement at, bool focused, bool caret)
     {
         var rect = at.Rect;
         float radius = MathF.Min(10, rect.Height / 2);
@@ -27,7 +28,7 @@ internal sealed class FieldPainter
             if (field.Placeholder.Length > 0)
                 text.DrawInBox(field, field.Placeholder, new Rectangle(rect.X + Padding, rect.Y, innerWidth, rect.Height),
                     size, TextAlign.Left, bold: false, wrap: false, Colors.Fade(Colors.Slate, 0.6f));
-            if (focused) DrawCaret(rect.X + Padding, y, size, blinkSince);
+            if (focused && caret) DrawCaret(rect.X + Padding, y, size);
             return;
         }
 
@@ -42,14 +43,12 @@ internal sealed class FieldPainter
             Raylib.DrawRectangleRec(new Rectangle(from, y, to - from, size * 1.05f), Colors.Fade(Colors.Action, 0.35f));
         }
         text.DrawLine(field.Text, x, y, size, bold: false, Colors.Ink);
-        Raylib.EndScissorMode();
-        if (focused) DrawCaret(x + caretAt + 1, y, size, blinkSince);
+        Shapes.EndClip();
+        if (focused && caret) DrawCaret(x + caretAt + 1, y, size);
     }
 
-    private static void DrawCaret(float x, float y, float size, double since)
+    private static void DrawCaret(float x, float y, float size)
     {
-        // On for half a second, off for half a second, starting on at every key.
-        if ((Raylib.GetTime() - since) % 1.0 >= 0.5) return;
         Raylib.DrawRectangleRec(new Rectangle(x, y + size * 0.08f, 2.5f, size * 0.9f), Colors.Ink);
     }
 }

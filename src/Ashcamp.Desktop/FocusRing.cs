@@ -65,12 +65,9 @@ internal sealed class FocusRing
     /// <summary>Where a node lands, placed through its parents the way drawing places it.</summary>
     public static Placement? Place(Node root, Node node)
     {
-        var chain = new Stack<Node>();
-        Node? n = node;
-        for (; n != null && !ReferenceEquals(n, root); n = n.Parent) chain.Push(n);
-        if (n == null) return null;
-        var at = Placement.Canvas(root);
-        foreach (var child in chain) at = at.Child(child);
-        return at;
+        // Up the parents by recursion rather than a list: the ring is placed every frame it shows.
+        if (ReferenceEquals(node, root)) return Placement.Canvas(root);
+        if (node.Parent is not { } parent) return null;
+        return Place(root, parent) is { } at ? at.Child(node) : null;
     }
 }

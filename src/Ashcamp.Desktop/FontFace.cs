@@ -48,7 +48,12 @@ internal sealed unsafe class FontFace : IGlyphFace, IDisposable
         atlases.Add(font);
         firstGlyph.Add(first);
         for (int i = 0; i < font.GlyphCount; i++)
+        {
             glyphs.TryAdd(font.Glyphs[i].Value, first + i);
+            // Text is drawn from the atlas; each glyph's own picture, kept by the loader, is never used again.
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }
 

@@ -11,11 +11,13 @@ namespace Ashcamp.Desktop;
 /// fifteen seconds with a progress bar and a skip button. The result reaches the game's callback at
 /// the next frame boundary, on the main thread, never inside a frame.
 /// </summary>
-internal sealed class LocalAdverts : IAdvertService
+internal sealed class LocalAdverts : IAdvertService, ICover
 {
     public const float Length = 15f;
     private static readonly Rectangle Card = new(190, 95, 900, 530);
     private static readonly Rectangle SkipButton = new(Card.X + Card.Width - 150, Card.Y + Card.Height - 74, 126, 50);
+    private static readonly Rectangle Screen = new(Card.X + 24, Card.Y + 24, Card.Width - 48, Card.Height - 130);
+    private static readonly Rectangle Track = new(Card.X + 24, Card.Y + Card.Height - 62, Card.Width - 210, 16);
 
     private readonly string configuredId;
     private readonly ILog log;
@@ -25,6 +27,7 @@ internal sealed class LocalAdverts : IAdvertService
     private string footer = "";
     private string countdown = "";
     private int countdownSecond = -1;
+    private int shows, stillShown = -1;
     private readonly object headlineKey = new(), footerKey = new(), skipKey = new();
 
     public LocalAdverts(string configuredId, ILog log)
@@ -57,6 +60,7 @@ internal sealed class LocalAdverts : IAdvertService
         }
         footer = $"Advert · {placement} · game {GameId}{(TestMode ? " · test mode" : "")}";
         running = callback;
+        shows++;
         Elapsed = 0;
         skipPressed = false;
     }
@@ -101,24 +105,40 @@ internal sealed class LocalAdverts : IAdvertService
         return true;
     }
 
-    public void Draw(TextPainter text, Vector2 pointer)
+    public bool Covering(out int shown)
     {
-        if (!Showing) return;
+        shown = shows;
+        return Showing;
+    }
+
+    /// <summary>The card, the video's ground and every fixed text, over a dimmed game: drawn once a show, into the still layer.</summary>
+    public void DrawStill(TextPainter text)
+    {
         Raylib.DrawRectangle(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight, Colors.Fade(Colors.Ink, 0.85f));
         Shapes.Shadow(Card, 18, 8);
         Shapes.Round(Card, 18, Colors.SlateDark);
 
         // The "video": a dusk sky sweeping past a sun, enough to show that something plays.
-        var screen = new Rectangle(Card.X + 24, Card.Y + 24, Card.Width - 48, Card.Height - 130);
-        Raylib.DrawRectangleGradientV((int)screen.X, (int)screen.Y, (int)screen.Width, (int)screen.Height,
+        Raylib.DrawRectangleGradientV((int)Screen.X, (int)Screen.Y, (int)Screen.Width, (int)Screen.Height,
             Colors.From(Game.Scenes.Palette.Sky), Colors.Ochre);
-        float sweep = Elapsed / Length;
-        Raylib.DrawCircleV(new Vector2(screen.X + screen.Width * (0.15f + 0.7f * sweep), screen.Y + screen.Height * 0.45f),
-            60, Colors.Fade(Colors.Action, 0.9f));
-        Raylib.DrawRectangleRec(new Rectangle(screen.X, screen.Y + screen.Height * 0.72f, screen.Width, screen.Height * 0.28f),
+        Raylib.DrawRectangleRec(new Rectangle(Screen.X, Screen.Y + Screen.Height * 0.72f, Screen.Width, Screen.Height * 0.28f),
             Colors.Olive);
-        text.DrawInBox(headlineKey, "Watch to the end for your reward", new Rectangle(screen.X, screen.Y + 20, screen.Width, 40),
+        text.DrawInBox(headlineKey, "Watch to the end for your reward", new Rectangle(Screen.X, Screen.Y + 20, Screen.Width, 40),
             30, TextAlign.Center, bold: true, wrap: false, Colors.Ink);
+        Shapes.Round(Track, 8, Colors.Fade(Colors.Bone, 0.25f));
+        text.DrawInBox(footerKey, footer, new Rectangle(Track.X, Track.Y - 36, Track.Width, 24), 16, TextAlign.Right,
+            bold: false, wrap: false, Colors.Fade(Colors.Bone, 0.6f));
+        stillShown = shows;
+    }
+
+    /// <summary>What moves: the sun (clear of the ground and the headline), the progress, the seconds and the skip button.</summary>
+    public void Draw(TextPainter text, Vector2 pointer)
+    {
+        if (!Showing) return;
+        if (stillShown != shows) DrawStill(text);
+        float sweep = Elapsed / Length;
+        Raylib.DrawCircleV(new Vector2(Screen.X + Screen.Width * (0.15f + 0.7f * sweep), Screen.Y + Screen.Height * 0.45f),
+            60, Colors.Fade(Colors.Action, 0.9f));
 
         int left = (int)MathF.Ceiling(MathF.Max(0, Length - Elapsed));
         if (left != countdownSecond)
@@ -126,12 +146,8 @@ internal sealed class LocalAdverts : IAdvertService
             countdownSecond = left;
             countdown = left > 0 ? $"Reward in {left} s" : "Reward earned";
         }
-        var track = new Rectangle(Card.X + 24, Card.Y + Card.Height - 62, Card.Width - 210, 16);
-        Shapes.Round(track, 8, Colors.Fade(Colors.Bone, 0.25f));
-        Shapes.Round(new Rectangle(track.X, track.Y, MathF.Max(16, track.Width * sweep), track.Height), 8, Colors.Action);
-        text.DrawLine(countdown, track.X, track.Y - 34, 20, bold: false, Colors.Bone);
-        text.DrawInBox(footerKey, footer, new Rectangle(track.X, track.Y - 36, track.Width, 24), 16, TextAlign.Right,
-            bold: false, wrap: false, Colors.Fade(Colors.Bone, 0.6f));
+        Shapes.Round(new Rectangle(Track.X, Track.Y, MathF.Max(16, Track.Width * sweep), Track.Height), 8, Colors.Action);
+        text.DrawLine(countdown, Track.X, Track.Y - 34, 20, bold: false, Colors.Bone);
 
         bool hover = Raylib.CheckCollisionPointRec(pointer, SkipButton);
         Shapes.Round(SkipButton, 12, hover ? Colors.Lighter(Colors.Slate, 0.15f) : Colors.Slate);

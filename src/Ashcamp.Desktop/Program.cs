@@ -133,7 +133,7 @@ var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
 var pad = new PadControl(host, keyboard, adverts);
 var gamepad = new Gamepad(pad);
-var renderer = new Renderer(text, pointer, focus);
+var renderer = new Renderer(text, pointer, focus) { Cover = adverts };
 var music = new MusicPlayer(!sounds.Silent, log);
 _ = new Volumes(comforts.Settings, sounds, music);
 var soundDriver = new SoundDriver(sounds, music);
@@ -161,6 +161,7 @@ var runner = script == null ? null
 
 int exitCode = 0;
 long frames = 0;
+var probe = FrameProbe.Attached;   // only the render benchmark attaches one
 Exception? failure = null;
 try
 {
@@ -197,9 +198,12 @@ try
 
         canvas.Begin();
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
-        notices.Draw(text);
-        tooltip.Draw(text, at);
+        if (!adverts.Showing)   // under the advert's dim they would hardly show: left out while it plays
+        {
+            FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
+            notices.Draw(text);
+            tooltip.Draw(text, at);
+        }
         adverts.Draw(text, at);
         toast.Draw(text);
         canvas.End();
@@ -213,6 +217,7 @@ try
         if (frames >= options.Frames) break;
         canvas.Present();
         if (frames == 1) StartupProfile.FirstFrame();
+        if (probe?.Presented(runner?.Done ?? true) == true) break;
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)

@@ -9,10 +9,12 @@ namespace Ashcamp.Desktop;
 /// Draws a scene's tree in order, parents before children, skipping hidden branches. Bodies,
 /// animators and sounds draw nothing themselves; their children draw as usual.
 /// <para>
-/// What does not change is not drawn again: the nodes from the start of the order up to the first
-/// one that keeps changing (<see cref="DrawPlan"/>) are drawn once into the canvas's still layer, and
-/// each frame shows that layer and draws only the rest; a countdown that ticks once a second renews
-/// the layer once a second. A node wholly under an opaque card drawn after it is not drawn at all.
+/// The picture is kept in the canvas's still layer and each frame shows it as one quad. Only where
+/// something changed (<see cref="DrawPlan.Patches"/>) is the layer drawn again, clipped to the patch
+/// and with every node that reaches into it, in order: a countdown that ticks once a second redraws its
+/// digits once a second, whatever lies over or under them. A node wholly under an opaque card drawn
+/// after it is not drawn at all. While a cover (the advert) hides the scene, the scene and the cover's
+/// still parts are drawn into the layer once and left there.
 /// </para>
 /// </summary>
 internal sealed class Renderer
@@ -25,7 +27,8 @@ internal sealed class Renderer
     private readonly TextFocus focus;
     private readonly DrawPlan plan;
     private Canvas canvas = null!;
-    private int layerCut = -1, layerLook, layerGeneration = -1;
+    private int layerGeneration = -1, coverShown = -1;
+    private bool layerWhole;
 
     public Renderer(TextPainter text, PointerInput pointer, TextFocus focus)
     {
@@ -38,13 +41,16 @@ internal sealed class Renderer
         plan = new DrawPlan(pointer, focus);
     }
 
-    /// <summary>Nodes drawn from the still layer in the last frame (for the benchmark and tests).</summary>
-    public int StillNodes => Math.Max(0, layerCut);
+    /// <summary>Something drawn over the whole scene that hides it, such as the advert; null for none.</summary>
+    public ICover? Cover { get; set; }
 
-    /// <summary>How many times the still layer was drawn afresh.</summary>
+    /// <summary>How many times the still layer was drawn whole.</summary>
     public int LayerBuilds { get; private set; }
 
-    /// <summary>Nodes drawn in the last frame, from the layer or afresh.</summary>
+    /// <summary>Patches mended in the last frame (for the benchmark and tests).</summary>
+    public int Patches { get; private set; }
+
+    /// <summary>Nodes drawn in the last frame's picture.</summary>
     public int DrawnNodes => plan.Items.Count;
 
     public void Draw(Scene scene, Canvas canvas)
@@ -53,30 +59,73 @@ internal sealed class Renderer
         plan.Make(scene, canvas.Zoom);
         if (plan.NewScene)
         {
-            layerCut = -1;
             // Pictures of the last scene are rarely needed again soon; freeing them first keeps the peak down.
             canvas.Sprites.Clear();
             canvas.Cards.Clear();
+            NativeTrim.Now();
         }
         canvas.Sprites.NextFrame();
         canvas.Cards.NextFrame();
+        if (layerGeneration != canvas.LayerGeneration) layerWhole = false;
 
         var items = plan.Items;
-        int cut = plan.Cut;
-        if (cut > 0 && (cut != layerCut || plan.StillLook != layerLook || layerGeneration != canvas.LayerGeneration))
+        Patches = 0;
+        if (Cover is { } cover && cover.Covering(out int shown))
         {
-            canvas.OnTarget(canvas.Layer, Colors.Letterbox);
-            for (int i = 0; i < cut; i++) DrawItem(items[i]);
-            canvas.OnScreen();
-            layerCut = cut;
-            layerLook = plan.StillLook;
-            layerGeneration = canvas.LayerGeneration;
-            LayerBuilds++;
+            if (shown != coverShown || layerGeneration != canvas.LayerGeneration)
+            {
+                DrawWhole(items);
+                cover.DrawStill(text);
+                canvas.OnScreen();
+                coverShown = shown;
+            }
+            canvas.DrawLayer();
+            // Once the cover goes, the layer holds it: draw the scene whole again.
+            layerWhole = false;
+            return;
         }
-        else if (cut == 0) layerCut = 0;
+        coverShown = -1;
 
-        if (cut > 0) canvas.DrawLayer();
-        for (int i = cut; i < items.Count; i++) DrawItem(items[i]);
+        if (plan.Whole || !layerWhole)
+        {
+            DrawWhole(items);
+            layerWhole = true;
+        }
+        else if (plan.Patches.Count > 0)
+        {
+            canvas.OnTarget(canvas.Layer, clear: null);
+            var patches = plan.Patches;
+            for (int i = 0; i < patches.Count; i++) Mend(items, patches[i]);
+            Clip.SetPatch(null);
+            canvas.Leave();
+            Patches = plan.Patches.Count;
+        }
+        canvas.OnScreen();
+        canvas.DrawLayer();
+    }
+
+    private void DrawWhole(IReadOnlyList<DrawPlan.Item> items)
+    {
+        canvas.OnTarget(canvas.Layer, Colors.Letterbox);
+        for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
+        layerGeneration = canvas.LayerGeneration;
+        LayerBuilds++;
+    }
+
+    /// <summary>Draws one patch of the layer again, on whole layer pixels, with every node that reaches into them.</summary>
+    private void Mend(IReadOnlyList<DrawPlan.Item> items, in DrawPlan.Rect patch)
+    {
+        float zoom = canvas.Zoom;
+        int x0 = Math.Max(0, (int)MathF.Floor(patch.X * zoom)), y0 = Math.Max(0, (int)MathF.Floor(patch.Y * zoom));
+        int x1 = Math.Min(canvas.Layer.Texture.Width, (int)MathF.Ceiling(patch.Right * zoom));
+        int y1 = Math.Min(canvas.Layer.Texture.Height, (int)MathF.Ceiling(patch.Bottom * zoom));
+        if (x1 <= x0 || y1 <= y0) return;
+        Clip.SetPatch((x0, y0, x1 - x0, y1 - y0));
+        Clip.Entered(layer: true);
+        Raylib.ClearBackground(Colors.Letterbox);
+        var pixels = new DrawPlan.Rect(x0 / zoom, y0 / zoom, x1 / zoom, y1 / zoom);
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Reach.Overlaps(pixels)) DrawItem(items[i]);
     }
 
     private void DrawItem(in DrawPlan.Item item)
@@ -102,7 +151,7 @@ internal sealed class Renderer
                 canvas.Sprites.Draw(image.Sprite, at.Rect, Colors.From(image.Tint), at.Flip);
                 break;
             case TextInput field:
-                fields.Draw(field, at, ReferenceEquals(focus.Field, field), focus.Since);
+                fields.Draw(field, at, ReferenceEquals(focus.Field, field), plan.CaretShown);
                 break;
         }
     }

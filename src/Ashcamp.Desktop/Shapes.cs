@@ -31,8 +31,10 @@ internal static class Shapes
         float zx = m.M11, zy = m.M22, tx = m.M41 + m.M14, ty = m.M42 + m.M24;
         int x0 = (int)MathF.Floor(r.X * zx + tx), y0 = (int)MathF.Floor(r.Y * zy + ty);
         int x1 = (int)MathF.Ceiling((r.X + r.Width) * zx + tx), y1 = (int)MathF.Ceiling((r.Y + r.Height) * zy + ty);
-        Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        Clip.Begin(x0, y0, x1 - x0, y1 - y0);
     }
+
+    public static void EndClip() => Clip.End();
 
     public static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 

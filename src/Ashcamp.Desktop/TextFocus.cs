@@ -35,6 +35,9 @@ internal sealed class TextFocus
 
     public void Touch() => Since = now();
 
+    /// <summary>The caret shows for half a second, then hides for half a second, starting on at every key.</summary>
+    public bool CaretShown => (now() - Since) % 1.0 < 0.5;
+
     /// <summary>Once a frame: keep the focus on a field the player can see.</summary>
     public void Refresh()
     {

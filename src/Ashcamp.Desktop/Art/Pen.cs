@@ -51,10 +51,10 @@ internal static class Pen
         float x0 = ox * zx + tx, y0 = oy * zy + ty;
         float x1 = (ox + designW * sx) * zx + tx, y1 = (oy + designH * sy) * zy + ty;
         int ix = (int)MathF.Floor(x0), iy = (int)MathF.Floor(y0);
-        Raylib.BeginScissorMode(ix, iy, (int)MathF.Ceiling(x1) - ix, (int)MathF.Ceiling(y1) - iy);
+        Clip.Begin(ix, iy, (int)MathF.Ceiling(x1) - ix, (int)MathF.Ceiling(y1) - iy);
     }
 
-    public static void EndClip() => Raylib.EndScissorMode();
+    public static void EndClip() => Clip.End();
     public static Vector2 V(float x, float y) => new(X(x), Y(y));
     public static float W(float units) => MathF.Max(1f, units * Px);
 

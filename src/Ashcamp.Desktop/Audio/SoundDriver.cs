@@ -24,6 +24,8 @@ internal sealed class SoundDriver
 
     public void Sync(Scene? scene)
     {
+        // Plays counted while the bank is still loading sound once it is ready: the sources keep count.
+        if (!bank.Ready) return;
         if (scene != null) Visit(scene.Root, shown: true);
         bank.UpdateLoops();
         music?.Follow(SceneMusic.Of(scene), Raylib_cs.Raylib.GetFrameTime());

@@ -92,11 +92,21 @@ public class Node
     /// <summary>The child with this name, or a descendant on a path of names ("menu/map").</summary>
     public Node? Find(string path)
     {
+        // Walked on the string itself: drawing looks nodes up every frame, and must not allocate.
         Node? current = this;
-        foreach (string part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            current = current.children.FirstOrDefault(c => c.Name == part);
-            if (current == null) return null;
+            var part = path.AsSpan(range);
+            if (part.IsEmpty) continue;
+            Node? next = null;
+            foreach (var child in current.children)
+                if (part.SequenceEqual(child.Name))
+                {
+                    next = child;
+                    break;
+                }
+            if (next == null) return null;
+            current = next;
         }
         return current;
     }

@@ -12,19 +12,12 @@ public sealed class energyy : Component
     public int maxenergy;
     public Label amount = null!;
 
-    private int shownEnergy, shownMax = -1;
-    private string text = "";
+    private readonly RatioText text = new();
 
     public override void OnFrame()
     {
         energy = Store.GetInt(SaveKeys.Energy);
         maxenergy = 5;
-        if (energy != shownEnergy || maxenergy != shownMax)
-        {
-            shownEnergy = energy;
-            shownMax = maxenergy;
-            text = energy.ToString(CultureInfo.InvariantCulture) + " / " + maxenergy.ToString(CultureInfo.InvariantCulture);
-        }
-        amount.Text = text;
+        amount.Text = text.Of(energy, maxenergy);
     }
 }

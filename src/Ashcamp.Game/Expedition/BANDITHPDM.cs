@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashcamp.Game.Camp;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.State;
@@ -11,6 +12,7 @@ namespace Ashcamp.Game.Expedition;
 /// </summary>
 public sealed class BANDITHPDM : Component
 {
+    private readonly RatioText hpText = new();
     public static BANDITHPDM instance = null!;
 
     public int plrlevel;
@@ -56,7 +58,7 @@ public sealed class BANDITHPDM : Component
     {
         BARR();
         HealthColour.Apply(bar, green, yellow, red);
-        hpd.Text = hp.ToString(CultureInfo.InvariantCulture) + " / " + maxhp.ToString(CultureInfo.InvariantCulture);
+        hpd.Text = hpText.Of(hp, maxhp);
         if (hp <= 0 && !cheered)
         {
             cheered = true;

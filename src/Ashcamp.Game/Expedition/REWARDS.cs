@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -30,6 +31,10 @@ public sealed class REWARDS : Component
     /// <summary>The bux won, shown on the panel with the rest.</summary>
     public Label bux = null!;
 
+    private readonly NumberText foodText = new("+ "), waterText = new("+ "), buxText = new("+ ");
+    private EnemyBand shownBand;
+    private string shownXp = "";
+
     public override void OnStart()
     {
         foodrange = LootTable.WonFood.Draw(Random);
@@ -39,9 +44,9 @@ public sealed class REWARDS : Component
     public override void OnFrame()
     {
         plrlevel = Store.GetInt(SaveKeys.SurvivorLevel);
-        food.Text = "+ " + foodrange.ToString(CultureInfo.InvariantCulture);
-        water.Text = "+ " + waterr.ToString(CultureInfo.InvariantCulture);
-        bux.Text = "+ " + WinBux.ToString(CultureInfo.InvariantCulture);
+        food.Text = foodText.Of(foodrange);
+        water.Text = waterText.Of(waterr);
+        bux.Text = buxText.Of(WinBux);
         var band = EnemyBand.Of(plrlevel);
         if (BANDITHPDM.instance.hp <= 0 && rewarded == 0)
         {
@@ -59,7 +64,12 @@ public sealed class REWARDS : Component
                 weapon.Show();
             }
         }
-        XP.Text = band.ExperienceText;
+        if (band != shownBand || shownXp.Length == 0)
+        {
+            shownBand = band;
+            shownXp = band.ExperienceText;
+        }
+        XP.Text = shownXp;
     }
 
     /// <summary>The weapon flag and its line for a draw, or null for the 85 draws in 100 that find none.</summary>

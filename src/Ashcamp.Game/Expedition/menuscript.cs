@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashcamp.Game.Camp;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Scenes;
@@ -12,6 +13,7 @@ namespace Ashcamp.Game.Expedition;
 /// </summary>
 public sealed class menuscript : Component
 {
+    private readonly NumberText scrapText = new(), waterText = new();
     public static menuscript instance = null!;
 
     public Label water = null!;
@@ -38,8 +40,8 @@ public sealed class menuscript : Component
 
     public override void OnFrame()
     {
-        scrap.Text = Store.GetInt(SaveKeys.Scrap).ToString(CultureInfo.InvariantCulture);
-        water.Text = Store.GetInt(SaveKeys.Water).ToString(CultureInfo.InvariantCulture);
+        scrap.Text = scrapText.Of(Store.GetInt(SaveKeys.Scrap));
+        water.Text = waterText.Of(Store.GetInt(SaveKeys.Water));
         BARR();
         // The float's own text, fractions and all, as the run has always shown it.
         timer.Text = time.ToString("G7", CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashcamp.Game.Camp;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.State;
@@ -8,6 +9,9 @@ namespace Ashcamp.Game.Expedition;
 /// <summary>The survivor's health in the fight: name and level, health as text and as a coloured bar.</summary>
 public sealed class playerhp : Component
 {
+    private readonly RatioText hpText = new();
+    private string? shownName;
+    private int shownLevel;
     public static playerhp instance = null!;
 
     public int hp;
@@ -35,8 +39,14 @@ public sealed class playerhp : Component
         dmg = Store.GetInt(SaveKeys.BaseDamage);
         maxdmg = Store.GetInt(SaveKeys.MaxDamage);
         playerlevel = Store.GetInt(SaveKeys.SurvivorLevel);
-        hpd.Text = hp.ToString(CultureInfo.InvariantCulture) + " / " + maxhp.ToString(CultureInfo.InvariantCulture);
-        pname.Text = Store.GetString(SaveKeys.PlayerName) + " - Level " + playerlevel.ToString(CultureInfo.InvariantCulture);
+        hpd.Text = hpText.Of(hp, maxhp);
+        string name = Store.GetString(SaveKeys.PlayerName);
+        if (name != shownName || playerlevel != shownLevel)
+        {
+            shownName = name;
+            shownLevel = playerlevel;
+            pname.Text = name + " - Level " + playerlevel.ToString(CultureInfo.InvariantCulture);
+        }
         bar.Fill = (float)hp / maxhp;
         HealthColour.Apply(bar, green, yellow, red);
     }

@@ -40,6 +40,12 @@ public sealed class SettingsCard : Component
     public void ONLARGE() => Then(() => Settings.SetTextSize(TextSize.Large));
     public void ONQUIT() => Settings.Quit();
 
+    // Refreshed every frame the card shows: the volume's text is made only when the volume changes.
+    private string? volumeText;
+    private int shownVolume;
+    private string? musicText;
+    private int shownMusic;
+
     private void Then(Action change)
     {
         change();
@@ -55,8 +61,18 @@ public sealed class SettingsCard : Component
     private void Refresh()
     {
         var s = Settings;
-        volume.Text = s.Muted ? "muted" : $"{s.Volume} %";
-        music.Text = s.Muted ? "muted" : $"{s.Music} %";
+        if (volumeText == null || s.Volume != shownVolume)
+        {
+            shownVolume = s.Volume;
+            volumeText = $"{s.Volume} %";
+        }
+        if (musicText == null || s.Music != shownMusic)
+        {
+            shownMusic = s.Music;
+            musicText = $"{s.Music} %";
+        }
+        volume.Text = s.Muted ? "muted" : volumeText;
+        music.Text = s.Muted ? "muted" : musicText;
         mute.Text = s.Muted ? "Sound off" : "Sound on";
         mute.Style = s.Muted ? ButtonStyle.Plain : ButtonStyle.Action;
         fullscreen.Text = s.Fullscreen ? "Full screen" : "Window";

@@ -11,13 +11,14 @@ public class DrawPlanTests
     private readonly GameHost host;
     private readonly DrawPlan plan;
     private Label clock = null!, title = null!;
+    private Image ground = null!;
 
     public DrawPlanTests()
     {
         var scenes = new TestCatalog("camp").With("camp", scene =>
         {
             var root = scene.Root;
-            root.Add(new Image("ground", "ground.camp").At(0, 0, 1280, 720));
+            ground = root.Add(new Image("ground", "ground.camp").At(0, 0, 1280, 720));
             clock = root.Add(new Label("clock", "00:00:10").At(20, 20, 200, 30));
             // Under the card: wholly, in a round corner, peeking out, and under a see-through card.
             root.Add(new Image("under", "lot.empty").At(500, 300, 100, 100));
@@ -53,50 +54,68 @@ public class DrawPlanTests
         Assert.True(plan.NewScene);
     }
 
+    private DrawPlan.Rect[] Patches() => plan.Patches.ToArray();
+
     [Fact]
-    public void A_still_frame_keeps_everything_in_the_layer_and_the_same_look()
+    public void A_still_frame_mends_nothing()
     {
-        Frames(2);
-        int look = plan.StillLook;
+        Frames(1);
+        Assert.True(plan.Whole);
         Frames(5);
-        Assert.Equal(plan.Items.Count, plan.Cut);
-        Assert.Equal(look, plan.StillLook);
+        Assert.False(plan.Whole);
         Assert.False(plan.NewScene);
+        Assert.Empty(plan.Patches);
     }
 
     [Fact]
-    public void A_countdown_ticking_once_a_second_renews_the_layer_but_stays_in_it()
+    public void A_countdown_mends_only_its_own_box_and_reach_each_time_it_ticks()
     {
         Frames(2);
-        int before = plan.StillLook;
         for (int second = 9; second >= 6; second--)
         {
             Frames(59);
+            Assert.Empty(plan.Patches);
             clock.Text = $"00:00:0{second}";
             Frames(1);
-            Assert.Equal(plan.Items.Count, plan.Cut);
-            Assert.NotEqual(before, plan.StillLook);
-            before = plan.StillLook;
+            Assert.Equal([new DrawPlan.Rect(10, 10, 230, 60)], Patches());
         }
     }
 
     [Fact]
-    public void A_node_that_changes_every_frame_cuts_the_layer_before_it_until_it_has_been_still_a_while()
+    public void A_node_that_changes_every_frame_mends_its_box_every_frame_and_the_ground_stays()
     {
         int n = 0;
         Frames(10, () => clock.Text = $"frame {n++}");
-        Assert.Equal(1, plan.Cut);   // the ground stays in the layer, the clock and all after it are drawn afresh
+        Assert.False(plan.Whole);
+        Assert.Equal([new DrawPlan.Rect(10, 10, 230, 60)], Patches());
+    }
 
-        // Restless while its last two changes lie within the window.
-        Frames(DrawPlan.RestlessFrames - 2);
-        Assert.Equal(1, plan.Cut);
+    [Fact]
+    public void A_moved_node_mends_where_it_was_and_where_it_is_and_a_hidden_one_where_it_was()
+    {
+        Frames(2);
+        clock.At(20, 100, 200, 30);
         Frames(1);
-        Assert.Equal(plan.Items.Count, plan.Cut);
+        Assert.Equal([new DrawPlan.Rect(10, 10, 230, 140)], Patches());
 
-        // A change after the cut is still part of the picture: the title's look joins the layer's once it is in.
-        int look = plan.StillLook;
+        clock.Hide();
+        Frames(1);
+        Assert.Equal([new DrawPlan.Rect(10, 90, 230, 140)], Patches());
+    }
+
+    [Fact]
+    public void Touching_patches_merge_and_changes_over_half_the_canvas_draw_it_whole()
+    {
+        Frames(2);
+        clock.Text = "00:00:09";
         title.Text = "Build!";
         Frames(1);
-        Assert.NotEqual(look, plan.StillLook);
+        // The title lies on the card: its patch is the card's business only where the two touch.
+        Assert.Equal([new DrawPlan.Rect(10, 10, 230, 60), new DrawPlan.Rect(410, 200, 890, 260)], Patches());
+
+        ground.Sprite = "ground.night";
+        Frames(1);
+        Assert.True(plan.Whole);
+        Assert.Empty(plan.Patches);
     }
 }
