@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ashcamp.Engine;
 using Ashcamp.Desktop.Art;
+using Ashcamp.Engine;
 using Raylib_cs;
 
 namespace Ashcamp.Desktop;

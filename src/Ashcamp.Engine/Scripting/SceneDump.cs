@@ -12,11 +12,11 @@ public static class SceneDump
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions
-               {
-                   Indented = true,
-                   // Players' names in Cyrillic or with accents stay readable in the file.
-                   Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-               }))
+        {
+            Indented = true,
+            // Players' names in Cyrillic or with accents stay readable in the file.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        }))
         {
             json.WriteStartObject();
             json.WriteString("scene", scene.Name);

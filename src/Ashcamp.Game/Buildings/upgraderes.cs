@@ -117,6 +117,13 @@ public sealed class upgraderes : BuildingUpgrade
 
     private string Picture(int level) => level switch
     {
-        1 => A, 2 => B, 3 => C, 4 => D, 5 => E, 6 => F, 7 => G, _ => H,
+        1 => A,
+        2 => B,
+        3 => C,
+        4 => D,
+        5 => E,
+        6 => F,
+        7 => G,
+        _ => H,
     };
 }

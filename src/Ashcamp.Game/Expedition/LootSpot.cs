@@ -1,8 +1,8 @@
-using Ashcamp.Game.State;
 using System.Collections;
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
 

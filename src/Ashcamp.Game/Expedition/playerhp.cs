@@ -1,7 +1,7 @@
 using System.Globalization;
-using Ashcamp.Game.Camp;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;

@@ -1,4 +1,3 @@
-using Ashcamp.Tests.Buildings;
 using System.Globalization;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
@@ -7,6 +6,7 @@ using Ashcamp.Game.Camp;
 using Ashcamp.Game.Events;
 using Ashcamp.Game.Expedition;
 using Ashcamp.Game.Scenes;
+using Ashcamp.Tests.Buildings;
 using Ashcamp.Tests.Expedition;
 using static Ashcamp.Game.State.SaveKeys;
 using J = Ashcamp.Game.State.JournalKeys;

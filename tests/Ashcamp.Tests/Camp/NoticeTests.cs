@@ -2,6 +2,8 @@ using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Scenes;
+using static Ashcamp.Game.State.SaveKeys;
 using AwayReport = Ashcamp.Game.Camp.AwayReport;
 using CampNotices = Ashcamp.Game.Camp.CampNotices;
 using NoticeKind = Ashcamp.Game.Camp.NoticeKind;
@@ -9,8 +11,6 @@ using NoticeReader = Ashcamp.Game.Camp.NoticeReader;
 using NoticeTable = Ashcamp.Game.Camp.NoticeTable;
 using StoreSnapshot = Ashcamp.Game.Camp.StoreSnapshot;
 using Watch = Ashcamp.Game.Camp.Watch;
-using Ashcamp.Game.Scenes;
-using static Ashcamp.Game.State.SaveKeys;
 
 namespace Ashcamp.Tests.Camp;
 

@@ -14,7 +14,7 @@ public class RecordReplayTests
     private static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>A session played through the host's entry points, as the window does, and recorded.</summary>
-    private sealed class Session
+    private sealed class Session : IDisposable
     {
         private readonly StringWriter text = new();
         private readonly SessionRecorder recorder;
@@ -38,12 +38,14 @@ public class RecordReplayTests
         public SaveStore Store { get; }
         public GameHost Host { get; }
         public ScriptedAdverts Adverts { get; }
+
+        public void Dispose() => text.Dispose();
         public string Text => text.ToString();
 
         /// <summary>Frames of slightly uneven length, as a real window gives them.</summary>
         public void Run(float seconds)
         {
-            for (float t = 0; t < seconds; )
+            for (float t = 0; t < seconds;)
             {
                 float dt = 1f / 60 + (frames++ % 3) * 0.0007f;
                 t += dt;

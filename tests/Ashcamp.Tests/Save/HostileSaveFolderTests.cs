@@ -46,7 +46,7 @@ public class HostileSaveFolderTests
         ["a link that leads in a circle"] = new(f => File.CreateSymbolicLink(SavePath(f), SavePath(f)), "it is a link that leads nowhere usable"),
         ["a folder as the lock file"] = new(f => Directory.CreateDirectory(SavePath(f) + ".lock"), "save.db.lock: it is a folder"),
         ["a read-only lock file"] = new(f => { WriteSave(f); Mode(SavePath(f) + ".lock", "444"); },
-            "its lock file " , Unprivileged: true),
+            "its lock file ", Unprivileged: true),
         ["a read-only save"] = new(f => { WriteSave(f); Mode(SavePath(f), "444"); }, "is read-only; Ashcamp needs to write to it",
             f => Assert.Empty(Directory.GetFiles(f, "save.db-*")), Unprivileged: true),
         ["a read-only -shm left behind"] = new(f =>
@@ -54,7 +54,7 @@ public class HostileSaveFolderTests
             WriteSave(f);
             File.WriteAllBytes(SavePath(f) + "-shm", new byte[32768]);
             Mode(SavePath(f) + "-shm", "444");
-        }, "cannot write " , Unprivileged: true),
+        }, "cannot write ", Unprivileged: true),
         ["a header asking for a newer writer"] = new(f =>
         {
             WriteSave(f);

@@ -66,7 +66,7 @@ internal sealed unsafe class PowerCutDisk : IDisposable
 
     public void Dispose()
     {
-        sqlite3_vfs_unregister(shim);
+        _ = sqlite3_vfs_unregister(shim);
         current = null;
         // The tables and the layer stay allocated: a connection closed late may still reach them.
     }

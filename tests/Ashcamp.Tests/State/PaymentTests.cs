@@ -1,8 +1,8 @@
-using Ashcamp.Tests.Buildings;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Crafting;
 using Ashcamp.Game.Events;
 using Ashcamp.Game.Survivor;
+using Ashcamp.Tests.Buildings;
 using Ashcamp.Tests.Camp;
 using Ashcamp.Tests.Crafting;
 using static Ashcamp.Game.State.SaveKeys;

@@ -22,19 +22,31 @@ public class StorageTests
 
     private static Button WeaponButton(STORAGESCRIPT s, string name) => name switch
     {
-        "unarmed" => s.unarmed, "pole" => s.pole, "shiv" => s.shiv, "pickaxe" => s.pickaxe,
-        "axe" => s.axe, "buzzsaw" => s.buzzsaw, _ => throw new ArgumentException(name),
+        "unarmed" => s.unarmed,
+        "pole" => s.pole,
+        "shiv" => s.shiv,
+        "pickaxe" => s.pickaxe,
+        "axe" => s.axe,
+        "buzzsaw" => s.buzzsaw,
+        _ => throw new ArgumentException(name),
     };
 
     private static Node WeaponLock(STORAGESCRIPT s, string name) => name switch
     {
-        "pole" => s.A, "shiv" => s.B, "pickaxe" => s.C, "axe" => s.D, "buzzsaw" => s.H,
+        "pole" => s.A,
+        "shiv" => s.B,
+        "pickaxe" => s.C,
+        "axe" => s.D,
+        "buzzsaw" => s.H,
         _ => throw new ArgumentException(name),
     };
 
     private static Button MaskButton(STORAGESCRIPT s, string name) => name switch
     {
-        "nomask" => s.nomask, "mgas" => s.mgas, "mskull" => s.mskull, "mclown" => s.mclown,
+        "nomask" => s.nomask,
+        "mgas" => s.mgas,
+        "mskull" => s.mskull,
+        "mclown" => s.mclown,
         _ => throw new ArgumentException(name),
     };
 
