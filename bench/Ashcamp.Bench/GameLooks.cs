@@ -31,7 +31,8 @@ public static class GameLooks
         new("map", "map", Camp, Enter + Card("ONMAP")),
         new("scavenge", "scavenge run", Camp, Enter + Card("ONMAP") + "click MAP.scavenger\nwait 0.3\nclick MAP.CAFE\nwait 1\n"),
         new("fight", "fight", Camp, Enter + Card("ONMAP") + "click MAP.scavenger\nwait 0.3\nclick MAP.FOREST\nwait 1\n"),
-        new("advert", "advert card", Camp, Enter + Card("ONENERGY") + "click ENERGYREFILLLL.REFILLEN\nwait 0.5\n"),
+        // The refill is offered only to a camp that has spent energy.
+        new("advert", "advert card", s => { Camp(s); s.SetInt(Ashcamp.Game.State.SaveKeys.Energy, 2); }, Enter + Card("ONENERGY") + "click ENERGYREFILLLL.REFILLEN\nwait 0.5\n"),
         new("settings", "settings", Camp, Enter + "key ESCAPE\nwait 0.3\n"),
     ];
 
