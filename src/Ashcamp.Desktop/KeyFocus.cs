@@ -102,17 +102,27 @@ internal sealed class KeyFocus
         }
         else if (!ReferenceEquals(top, layer)) LayerChanged(root, top);
         if (Current == null && away == null) return;
-        var list = Candidates();
-        if (Current != null && !list.Contains(Current))
+        // Asked every frame: one node's reach is checked in place, with no list of every candidate.
+        if (Current != null && !Reachable(root, top, Current))
         {
             away = Current;
             Current = null;
         }
-        else if (Current == null && away != null && list.Contains(away))
+        else if (Current == null && away != null && Reachable(root, top, away))
         {
             Current = away;
             away = null;
         }
+    }
+
+    /// <summary>Whether <paramref name="node"/> is among <see cref="Candidates"/>: shown, pressable or a field, on the top layer.</summary>
+    private static bool Reachable(Node? root, Node? top, Node node)
+    {
+        if (root is not { Active: true } || top == null || !node.ActiveInHierarchy) return false;
+        if (node is Button button ? !button.Interactable || button.OnClick == null : node is not TextInput) return false;
+        for (var n = node; n != null; n = n.Parent)
+            if (ReferenceEquals(n, top)) return true;
+        return false;
     }
 
     private void LayerChanged(Node? root, Node? top)

@@ -15,7 +15,7 @@ public class Node
 
     public string Name { get; }
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
+    public NodeList Children => new(children);
     public IReadOnlyList<Component> Components => components;
 
     private bool active = true;
