@@ -85,7 +85,8 @@ internal static class DisplayProbe
         }
     }
 
-    private static bool Reaches(UnixDomainSocketEndPoint endPoint)
+    /// <summary>Whether anything listens at that socket.</summary>
+    internal static bool Reaches(UnixDomainSocketEndPoint endPoint)
     {
         try
         {

@@ -92,8 +92,8 @@ public static class VirtualDisplay
         for (int tries = 0; tries < 100; tries++)
         {
             int n = Random.Shared.Next(400, 900);
-            if (File.Exists($"/tmp/.X{n}-lock") || Answers(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{n}"))
-                || Answers(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}")))
+            if (File.Exists($"/tmp/.X{n}-lock") || Ashcamp.Desktop.DisplayProbe.Reaches(new UnixDomainSocketEndPoint($"\0/tmp/.X11-unix/X{n}"))
+                || Ashcamp.Desktop.DisplayProbe.Reaches(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{n}")))
                 continue;
             return $":{n}";
         }
@@ -117,20 +117,6 @@ public static class VirtualDisplay
             }
         }
         throw new InvalidOperationException("no free display port found");
-    }
-
-    private static bool Answers(UnixDomainSocketEndPoint endPoint)
-    {
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(endPoint);
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
     }
 
     internal static string? OnPath(string name) =>
