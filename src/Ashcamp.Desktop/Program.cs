@@ -95,6 +95,7 @@ if (noDisplay != null)
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
 var opening = SaveOpening.Begin(savePath, folders.Cache, log);
+var rasters = Typeface.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
@@ -118,7 +119,7 @@ Raylib.SetTargetFPS(60);
 place?.Restore();
 WindowIcon.Set();
 
-var faces = Typeface.Load(log, folders.Cache);
+var faces = rasters.GetAwaiter().GetResult().Finish(log);
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
