@@ -33,12 +33,16 @@ internal sealed unsafe class FontFace : IGlyphFace, IDisposable
         fallback = glyphs.TryGetValue(MissingGlyph, out int box) ? box : glyphs.TryGetValue('?', out int q) ? q : 0;
     }
 
-    /// <summary>Loads a TrueType file at a large size with these codepoints now and those later; null if the file is missing or unreadable.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints, int[] later)
+    /// <summary>The face from glyphs rasterised ahead; null if there were none.</summary>
+    public static FontFace? From(FontRaster? raster, string path, int size, int[] later)
     {
-        if (!File.Exists(path)) return null;
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) return null;
+        if (raster == null) return null;
+        var font = raster.Upload();
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return null;
+        }
         return new FontFace(font, owned: true, path, size, later);
     }
 

@@ -78,32 +78,35 @@ var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
 folders = placed;
 using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, Console.Error, options.Verbose);
 foreach (string note in moved) log.Write(note);
-SaveStore store;
-try
-{
-    store = SaveStore.Open(savePath);
-}
-catch (SaveException e)
-{
-    return Fail(1, e.Message);
-}
-
-// Said now, so a start that goes no further than this still tells where a damaged save went.
-if (store.OpenNotice is string notice) log.Tell(notice);
 if (noDisplay != null)
 {
-    store.Dispose();
+    SaveStore looked;
+    try
+    {
+        looked = SaveStore.Open(savePath);
+    }
+    catch (SaveException e)
+    {
+        return Fail(1, e.Message);
+    }
+    // Said now, so a start that goes no further than this still tells where a damaged save went.
+    if (looked.OpenNotice is string notice) log.Tell(notice);
+    looked.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
-// Only a start that got this far leaves its compile profile and the day's backup.
-StartupProfile.Start(folders.Cache, log);
-var backups = CampKeeping.Start(savePath, store, log);
-
+var opening = SaveOpening.Begin(savePath, folders.Cache, log);
+var rasters = Typeface.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
 var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
+var (opened, backups, refused) = opening.Wait();
+if (opened is not SaveStore store)
+{
+    if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    return Fail(1, refused!);
+}
 if (!Raylib.IsWindowReady())
 {
     StartupProfile.Finish();
@@ -116,7 +119,7 @@ Raylib.SetTargetFPS(60);
 place?.Restore();
 WindowIcon.Set();
 
-var faces = Typeface.Load(log, folders.Cache);
+var faces = rasters.GetAwaiter().GetResult().Finish(log);
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);

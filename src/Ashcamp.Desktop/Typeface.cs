@@ -64,18 +64,28 @@ internal sealed class Typeface : IDisposable
 
     /// <summary>
     /// Loads the shipped fonts (written out into <paramref name="cache"/> when the program carries them inside);
-    /// without them, Raylib's built-in font (ASCII only) keeps the game readable.
+    /// without them, Raylib's built-in font (ASCII only) keeps the game readable. The glyphs are rasterised
+    /// on a worker; <see cref="Pending.Finish"/> makes the faces once the window is up.
     /// </summary>
-    public static Typeface Load(Engine.Platform.ILog log, string? cache = null)
+    public static Task<Pending> Begin(string? cache) => Task.Run(() =>
     {
         int[] now = Expand(Ranges), later = Expand(LaterRanges);
         string folder = ShippedFonts.Folder(cache);
-        var regular = FontFace.Load(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, now, later);
-        var bold = FontFace.Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, now, later);
-        if (regular == null || bold == null)
-            log.Write($"Font files missing in {folder}; using the built-in font.");
-        var fallback = regular ?? bold ?? new FontFace(Raylib.GetFontDefault(), owned: false);
-        return new Typeface(regular ?? fallback, bold ?? regular ?? fallback);
+        return new Pending(folder, later, FontRaster.Make(Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, now),
+            FontRaster.Make(Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, now));
+    });
+
+    internal sealed class Pending(string folder, int[] later, FontRaster? regular, FontRaster? bold)
+    {
+        public Typeface Finish(Engine.Platform.ILog log)
+        {
+            var regularFace = FontFace.From(regular, Path.Combine(folder, "DejaVuSans.ttf"), AtlasSize, later);
+            var boldFace = FontFace.From(bold, Path.Combine(folder, "DejaVuSans-Bold.ttf"), AtlasSize, later);
+            if (regularFace == null || boldFace == null)
+                log.Write($"Font files missing in {folder}; using the built-in font.");
+            var fallback = regularFace ?? boldFace ?? new FontFace(Raylib.GetFontDefault(), owned: false);
+            return new Typeface(regularFace ?? fallback, boldFace ?? regularFace ?? fallback);
+        }
     }
 
     public void Dispose()
