@@ -77,23 +77,37 @@ internal sealed class DesktopLog : ILog, IDisposable
     /// </summary>
     public void Keep(string text)
     {
-        if (file == null) return;
-        try
+        lock (gate)
         {
-            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Drop();
+            if (file == null) return;
+            try
+            {
+                file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {text}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Drop();
+            }
         }
     }
 
     public string? Path { get; private set; }
 
-    public void Dispose() => Drop();
+    public void Dispose()
+    {
+        lock (gate) Drop();
+    }
+
+    // Workers write too (the save opening at start, the sounds and the score being made): a line at a time.
+    private readonly object gate = new();
 
     /// <summary>A log that cannot be written (a full disk) goes quiet: the game must not stop for it.</summary>
     private bool ToFile(string text)
+    {
+        lock (gate) return ToFileNow(text);
+    }
+
+    private bool ToFileNow(string text)
     {
         if (file == null) return false;
         try
