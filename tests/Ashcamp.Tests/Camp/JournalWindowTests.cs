@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ashcamp.Engine.Save;
 using Ashcamp.Game.State;
 using Ashcamp.Tests.Desktop;
 
@@ -14,22 +13,17 @@ public class JournalWindowTests
         Directory.CreateDirectory(dir);
         try
         {
-            using (var seed = SaveStore.Open(Path.Combine(dir, "save.db")))
+            WindowCamp.Seed(dir, seed =>
             {
                 foreach (var (key, value) in new[]
                          {
-                             (SaveKeys.PlayerMade, 1), (SaveKeys.Named, 1), (SaveKeys.TutorialDone, 1), (SaveKeys.SurvivorLevel, 10),
-                             (SaveKeys.TownHallLevel, 2), (JournalKeys.UpgradesTownHall, 2), (JournalKeys.FightsWon, 7),
-                             (JournalKeys.ExpeditionsDocks, 9), (JournalKeys.ScrapLooted, 230),
+                             (SaveKeys.SurvivorLevel, 10), (SaveKeys.TownHallLevel, 2), (JournalKeys.UpgradesTownHall, 2),
+                             (JournalKeys.FightsWon, 7), (JournalKeys.ExpeditionsDocks, 9), (JournalKeys.ScrapLooted, 230),
                          })
                     seed.SetInt(key, value);
-                seed.SetFloat(SaveKeys.SituationTime, 1e7f);
-                seed.SetFloat(SaveKeys.DisasterTime, 1e7f);
                 seed.SetString(SaveKeys.CampName, "Rustwater");
-                seed.SetString(SaveKeys.LastSavedDate, SavedMoment.Format(DateTime.Now));
                 seed.SetString(JournalKeys.NamedOn, SavedMoment.Format(DateTime.Now.AddDays(-3.2)));
-                seed.Commit();
-            }
+            });
             string Shot(string name) => Path.Combine(dir, name + ".png");
             string records = Path.Combine(dir, "records.json"), goals = Path.Combine(dir, "goals.json");
             string script = Path.Combine(dir, "play.txt");

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ashcamp.Engine.Save;
 using Ashcamp.Game.State;
 using Ashcamp.Tests.Desktop;
 
@@ -22,16 +21,7 @@ public class KeyboardWindowTests
         Directory.CreateDirectory(dir);
         try
         {
-            using (var save = SaveStore.Open(Path.Combine(dir, "save.db")))
-            {
-                save.SetInt(SaveKeys.PlayerMade, 1);
-                save.SetInt(SaveKeys.Named, 1);
-                save.SetInt(SaveKeys.TutorialDone, 1);
-                save.SetString(SaveKeys.CampName, "Keyhold");
-                save.SetString(SaveKeys.LastSavedDate, SavedMoment.Format(DateTime.Now));
-                save.SetFloat(SaveKeys.SituationTime, 1e7f);
-                save.SetFloat(SaveKeys.DisasterTime, 1e7f);
-            }
+            WindowCamp.Seed(dir, save => save.SetString(SaveKeys.CampName, "Keyhold"));
             string Dump(string name) => Path.Combine(dir, name + ".json");
             var script = new List<string> { "wait 0.5", "key ENTER", "wait 3", $"dump {Dump("camp")}" };
             for (int i = 0; i < Menu.Length; i++)

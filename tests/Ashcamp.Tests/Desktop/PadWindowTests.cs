@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ashcamp.Engine.Save;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Tests.Desktop;
@@ -13,15 +12,7 @@ public class PadWindowTests
         Directory.CreateDirectory(dir);
         try
         {
-            using (var save = SaveStore.Open(Path.Combine(dir, "save.db")))
-            {
-                save.SetInt(SaveKeys.PlayerMade, 1);
-                save.SetInt(SaveKeys.Named, 1);
-                save.SetInt(SaveKeys.TutorialDone, 1);
-                save.SetString(SaveKeys.LastSavedDate, SavedMoment.Format(DateTime.Now));
-                save.SetFloat(SaveKeys.SituationTime, 1e7f);
-                save.SetFloat(SaveKeys.DisasterTime, 1e7f);
-            }
+            WindowCamp.Seed(dir);
             string Dump(string name) => Path.Combine(dir, name + ".json");
             File.WriteAllLines(Path.Combine(dir, "pad.txt"),
             [

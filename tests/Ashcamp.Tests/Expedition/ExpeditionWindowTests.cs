@@ -14,20 +14,12 @@ public class ExpeditionWindowTests
         Directory.CreateDirectory(dir);
         try
         {
-            using (var seed = SaveStore.Open(Path.Combine(dir, "save.db")))
+            WindowCamp.Seed(dir, seed =>
             {
-                foreach (var (key, value) in new[]
-                         {
-                             (SaveKeys.PlayerMade, 1), (SaveKeys.Named, 1), (SaveKeys.TutorialDone, 1),
-                             (SaveKeys.Energy, 5), (SaveKeys.Gender, 1), (SaveKeys.SkinColor, 3),
-                         })
+                foreach (var (key, value) in new[] { (SaveKeys.Energy, 5), (SaveKeys.Gender, 1), (SaveKeys.SkinColor, 3) })
                     seed.SetInt(key, value);
-                seed.SetFloat(SaveKeys.SituationTime, 1e7f);
-                seed.SetFloat(SaveKeys.DisasterTime, 1e7f);
                 seed.SetString(SaveKeys.PlayerName, "Mara");
-                seed.SetString(SaveKeys.LastSavedDate, SavedMoment.Format(DateTime.Now));
-                seed.Commit();
-            }
+            });
             string Shot(string name) => Path.Combine(dir, name + ".png");
             string dump = Path.Combine(dir, "fight.json");
             string script = Path.Combine(dir, "play.txt");
