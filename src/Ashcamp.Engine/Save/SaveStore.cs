@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ashcamp.Engine.Save;
@@ -99,8 +100,14 @@ public sealed class SaveStore : IDisposable
     public float GetFloat(string key, float fallback = 0f) =>
         values.TryGetValue(key, out var v) && v.Kind == SaveKind.Float ? v.Float : fallback;
 
-    public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == SaveKind.String ? v.String! : fallback;
+    public string GetString(string key, string fallback = "")
+    {
+        ref var stored = ref CollectionsMarshal.GetValueRefOrNullRef(values, key);
+        if (Unsafe.IsNullRef(ref stored) || stored.Kind != SaveKind.String) return fallback;
+        // A number kept as text is spelled once, on its first read, and kept so.
+        if (stored.IsDecimal) stored = SaveValue.Of(stored.String!);
+        return stored.String!;
+    }
 
     /// <summary>The stored value with its kind, for a check of what a hand-edited save holds.</summary>
     public bool TryGetValue(string key, out SaveValue value) => values.TryGetValue(key, out value);
@@ -108,6 +115,13 @@ public sealed class SaveStore : IDisposable
     public void SetInt(string key, int value) => Set(key, SaveValue.Of(value));
     public void SetFloat(string key, float value) => Set(key, SaveValue.Of(value));
     public void SetString(string key, string value) => Set(key, SaveValue.Of(value ?? ""));
+
+    /// <summary>
+    /// Stores the invariant decimal text of <paramref name="number"/> as a string value, as
+    /// <c>SetString(key, number.ToString())</c> would, without making that string: for a value written
+    /// every frame. It is spelled when first read as a string; the disk gets it straight from the number.
+    /// </summary>
+    public void SetDecimalString(string key, long number) => Set(key, SaveValue.OfDecimal(number));
 
     /// <summary>Raised before a wipe, while the disk still holds the camp (backups are taken then).</summary>
     public event Action? Wiping;

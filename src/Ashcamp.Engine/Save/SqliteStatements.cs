@@ -93,7 +93,11 @@ internal sealed class SqliteStatements : IDisposable
                 break;
             default:
                 Bind(raw.sqlite3_bind_text(statement, offset + 2, PrefsFormat.StringKind));
-                BindText(statement, offset + 3, value.String ?? "");
+                Span<byte> digits = stackalloc byte[24];
+                if (value.TryWriteDecimal(digits, out int written))
+                    Bind(raw.sqlite3_bind_text(statement, offset + 3, digits[..written]));
+                else
+                    BindText(statement, offset + 3, value.String ?? "");
                 break;
         }
     }

@@ -27,8 +27,9 @@ public abstract class OfflineClock : Component
         return (float)span.TotalSeconds;
     }
 
-    public void SaveDate() => Store.SetString(saveLocation, Moment.Text(Time, Clock));
+    // The same text as SavedMoment.Format, kept as its number so a frame builds no string.
+    public void SaveDate() => Store.SetDecimalString(saveLocation, Moment.Packed(Time, Clock));
 
-    // The host's one formatted moment of this frame, shared by the ten clocks.
+    // The host's one moment of this frame, shared by the ten clocks.
     private FrameMoment Moment => Host.State<FrameMoment>();
 }

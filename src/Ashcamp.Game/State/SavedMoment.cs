@@ -6,7 +6,10 @@ namespace Ashcamp.Game.State;
 public static class SavedMoment
 {
     public static string Format(DateTime moment) =>
-        moment.ToBinary().ToString(CultureInfo.InvariantCulture);
+        Pack(moment).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The number whose decimal text <see cref="Format"/> writes.</summary>
+    public static long Pack(DateTime moment) => moment.ToBinary();
 
     /// <summary>
     /// Reads the packed form back. A text that is not a valid packed date (hand-edited or damaged)

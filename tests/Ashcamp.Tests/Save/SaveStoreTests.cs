@@ -89,6 +89,29 @@ public class SaveStoreTests
             Assert.Equal(0, s.GetInt("food"));
             Assert.Equal(1, s.Count);
         }),
+        ["a number kept as text is that text to every reader"] = new(s =>
+        {
+            s.SetDecimalString("lastSavedDate1", -8584297452854775808L);
+            s.SetDecimalString("timeless", long.MinValue);
+            s.SetString("moment", "42");
+            s.SetInt("scrap", 3);
+            s.Commit();
+            // The same text, however it is written, is no change.
+            s.SetDecimalString("moment", 42);
+            s.SetString("lastSavedDate1", "-8584297452854775808");
+            Assert.False(s.HasPendingWrites);
+            s.SetDecimalString("scrap", 3);
+        }, s =>
+        {
+            Assert.Equal("-8584297452854775808", s.GetString("lastSavedDate1"));
+            Assert.Equal("-9223372036854775808", s.GetString("timeless"));
+            Assert.Equal("42", s.GetString("moment"));
+            Assert.True(s.TryGetValue("timeless", out var value) && value.Kind == SaveKind.String);
+            Assert.Equal("-9223372036854775808", value.String);
+            // A text where an int was: the int reader's default.
+            Assert.Equal(0, s.GetInt("scrap"));
+            Assert.Equal("3", s.GetString("scrap"));
+        }),
         ["writing a value back to what is stored keeps the change"] = new(s =>
         {
             s.SetInt("energy", 5);

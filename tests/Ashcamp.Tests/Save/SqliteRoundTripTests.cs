@@ -97,6 +97,28 @@ public class SqliteRoundTripTests
         Assert.Equal(value, (string)read.ExecuteScalar()!);
     }
 
+    [Theory]
+    [InlineData(long.MinValue, "-9223372036854775808")]
+    [InlineData(-1L, "-1")]
+    [InlineData(0L, "0")]
+    [InlineData(1L, "1")]
+    [InlineData(-8584297452854775808L, "-8584297452854775808")]
+    [InlineData(long.MaxValue, "9223372036854775807")]
+    public void A_number_kept_as_text_reaches_the_file_as_that_text(long number, string text)
+    {
+        using var folder = new TempSaveFolder();
+        using (var store = SaveStore.Open(folder.SavePath))
+            store.SetDecimalString("lastSavedDate1", number);
+        using (var reopened = SaveStore.Open(folder.SavePath))
+            Assert.Equal(text, reopened.GetString("lastSavedDate1", "missing"));
+        // A text row, as a saved game written with SetString has it.
+        using var db = new SqliteConnection($"Data Source={folder.SavePath};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        Assert.Equal("string", Scalar(db, "SELECT kind FROM prefs WHERE key = 'lastSavedDate1'"));
+        Assert.Equal("text", Scalar(db, "SELECT typeof(value) FROM prefs WHERE key = 'lastSavedDate1'"));
+        Assert.Equal(text, Scalar(db, "SELECT value FROM prefs WHERE key = 'lastSavedDate1'"));
+    }
+
     [Fact]
     public void Many_keys_in_one_frame_all_come_back()
     {
@@ -189,6 +211,7 @@ public class SqliteRoundTripTests
             for (int k = 0; k < 20; k++) store.SetInt(IntKeys[k], n + k);
             store.SetFloat("time", n * 0.25f);
             store.SetString("Playername", names[n & 1]);
+            store.SetDecimalString("lastSavedDate1", -8584297452854775808L + n * 166666L);
             store.Commit();
         }
 
