@@ -224,7 +224,8 @@ internal sealed class DrawPlan
                 h.Add(panel.Title);
                 break;
             case Label label:
-                h.Add(label.Text);
+                // Its characters, not its string: a label holding a timer makes none.
+                h.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(label.Chars));
                 h.Add(label.FontSize);
                 h.Add(label.Color);
                 h.Add(label.Align);

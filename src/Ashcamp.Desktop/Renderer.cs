@@ -137,7 +137,7 @@ internal sealed class Renderer
                 panels.Draw(panel, at, canvas.Cards);
                 break;
             case Label label:
-                text.DrawInBox(label, label.Text, at.Rect, label.FontSize, label.Align, label.Bold, label.Wrap,
+                text.DrawInBox(label, label.Chars, at.Rect, label.FontSize, label.Align, label.Bold, label.Wrap,
                     Colors.From(label.Color));
                 break;
             case Button button:

@@ -51,12 +51,13 @@ internal sealed class TextPainter
 
     /// <summary>
     /// Draws text in a box. One-line text is centred vertically; wrapped text starts at the top.
-    /// <paramref name="owner"/> keys the cached layout (the node being drawn).
+    /// <paramref name="owner"/> keys the cached layout (the node being drawn). The text is read as
+    /// characters, so a label holding its text in its own buffer is drawn without a string.
     /// </summary>
-    public void DrawInBox(object owner, string text, Rectangle box, float size, TextAlign align, bool bold,
+    public void DrawInBox(object owner, ReadOnlySpan<char> text, Rectangle box, float size, TextAlign align, bool bold,
         bool wrap, Color color)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        if (text.IsEmpty || size <= 0) return;
         var block = Layout(owner, text, box.Width, box.Height, size, bold, wrap);
         float lineHeight = block.Size * LineSpacing;
         float blockHeight = block.Size + lineHeight * (block.Lines.Count - 1);
@@ -69,18 +70,18 @@ internal sealed class TextPainter
                 TextAlign.Right => box.X + box.Width - width,
                 _ => box.X,
             };
-            DrawLine(text.AsSpan(start, length), x, y, block.Size, bold, color);
+            DrawLine(text.Slice(start, length), x, y, block.Size, bold, color);
             y += lineHeight;
         }
     }
 
-    public TextBlock Layout(object owner, string text, float width, float height, float size, bool bold, bool wrap)
+    public TextBlock Layout(object owner, ReadOnlySpan<char> text, float width, float height, float size, bool bold, bool wrap)
     {
         if (!blocks.TryGetValue(owner, out var block))
             blocks[owner] = block = new TextBlock();
         if (block.Matches(text, width, height, size, bold, wrap)) return block;
 
-        block.Text = text; block.BoxWidth = width; block.BoxHeight = height;
+        block.SetText(text); block.BoxWidth = width; block.BoxHeight = height;
         block.RequestedSize = size; block.Bold = bold; block.Wrap = wrap;
         float floor = Floor(size);
         for (float fit = size; ; fit = MathF.Max(fit * 0.92f, floor))
@@ -103,20 +104,20 @@ internal sealed class TextPainter
     }
 
     /// <summary>Greedy line breaking: explicit line breaks always, spaces where the width runs out.</summary>
-    public void Break(string text, float width, float size, bool bold, List<(int Start, int Length, float Width)> lines)
+    public void Break(ReadOnlySpan<char> text, float width, float size, bool bold, List<(int Start, int Length, float Width)> lines)
     {
         lines.Clear();
         int paragraph = 0;
         while (paragraph <= text.Length)
         {
-            int end = text.IndexOf('\n', paragraph);
-            if (end < 0) end = text.Length;
+            int end = text[paragraph..].IndexOf('\n');
+            end = end < 0 ? text.Length : paragraph + end;
             BreakParagraph(text, paragraph, end, width, size, bold, lines);
             paragraph = end + 1;
         }
     }
 
-    private void BreakParagraph(string text, int start, int end, float width, float size, bool bold,
+    private void BreakParagraph(ReadOnlySpan<char> text, int start, int end, float width, float size, bool bold,
         List<(int, int, float)> lines)
     {
         var face = pick(bold);
@@ -125,7 +126,7 @@ internal sealed class TextPainter
         int i = start;
         while (i < end)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out int used);
+            Rune.DecodeFromUtf16(text[i..end], out var rune, out int used);
             float advance = face.Advance(face.Glyph(rune.Value), size);
             if (rune.Value == ' ')
             {
@@ -155,6 +156,6 @@ internal sealed class TextPainter
             i += used;
         }
         int length = end - lineStart;
-        lines.Add((lineStart, length, Measure(text.AsSpan(lineStart, length), size, bold)));
+        lines.Add((lineStart, length, Measure(text.Slice(lineStart, length), size, bold)));
     }
 }

@@ -93,7 +93,7 @@ public abstract class BuildingUpgrade : Component
     {
         ReadCopies();
         BARR();
-        CountdownLabel.Text = countdown.Step(Store, ref time, Time.DeltaTime, SharedCountdown.MayStore(Store, Keys.Countdown, Flag));
+        countdown.Step(Store, ref time, Time.DeltaTime, CountdownLabel, SharedCountdown.MayStore(Store, Keys.Countdown, Flag));
 
         int k = Level;
         Lacking = Shortfall.None;

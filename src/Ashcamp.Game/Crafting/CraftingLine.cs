@@ -85,7 +85,7 @@ public abstract class CraftingLine : Component
     {
         ReadCopies();
         BARR();
-        timerstartt.Text = countdown.Step(Store, ref time, Time.DeltaTime);
+        countdown.Step(Store, ref time, Time.DeltaTime, timerstartt);
         Availability();
 
         for (int i = 0; i < Count; i++)

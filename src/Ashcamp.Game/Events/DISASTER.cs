@@ -54,7 +54,7 @@ public sealed class DISASTER : CampStocks
         stormm = Store.GetInt(SaveKeys.StrikeKind);
         maxtime = Strike;
         BARR();
-        timer.Text = countdown.Text(time);
+        Countdown.Show(timer, time);
 
         disstart = Store.GetInt(SaveKeys.DisasterStarted);
 

@@ -15,10 +15,6 @@ public sealed class DISASTERTRACKER : Component
     public Label AA = null!;
     public float time;
 
-    private readonly CountdownText clock = new();
-    private string clockShown = "";
-    private int clockChoice = -1;
-    private string running = "";
 
     public override void OnFrame()
     {
@@ -33,24 +29,22 @@ public sealed class DISASTERTRACKER : Component
         else if (time >= 86401 && time <= 172800)
             Title.Text = raid ? "you have 2 days until the raid happens" : "you have 2 days until the storm happens";
         else if (time <= 86400)
-            Title.Text = Running(raid);
+            ShowRunning(raid);
         // Above three days, and in the one-second gaps, the title keeps what it said.
 
         icon.Sprite = raid ? B : A;
         AA.Text = raid ? " - 30" : " - 20";
     }
 
-    // Built again only when the shown second or the kind changes, so a frame allocates nothing.
-    private string Running(bool raid)
+    // Written into the label's own characters, so a second ticking over builds no string.
+    private void ShowRunning(bool raid)
     {
-        string text = clock.Of(time);
-        int kind = raid ? 1 : 0;
-        if (!ReferenceEquals(text, clockShown) || kind != clockChoice)
-        {
-            clockShown = text;
-            clockChoice = kind;
-            running = "you have " + text + (raid ? "until the raid happens" : "until the storm happens");
-        }
-        return running;
+        const string Prefix = "you have ";
+        string suffix = raid ? "until the raid happens" : "until the storm happens";
+        Span<char> text = stackalloc char[Prefix.Length + Countdown.Longest + 32];
+        Prefix.CopyTo(text);
+        int length = Prefix.Length + Countdown.Write(text[Prefix.Length..], time);
+        suffix.CopyTo(text[length..]);
+        Title.SetChars(text[..(length + suffix.Length)]);
     }
 }

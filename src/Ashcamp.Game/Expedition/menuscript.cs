@@ -43,8 +43,11 @@ public sealed class menuscript : Component
         scrap.Text = scrapText.Of(Store.GetInt(SaveKeys.Scrap));
         water.Text = waterText.Of(Store.GetInt(SaveKeys.Water));
         BARR();
-        // The float's own text, fractions and all, as the run has always shown it.
-        timer.Text = time.ToString("G7", CultureInfo.InvariantCulture);
+        // The float's own text, fractions and all, as the run has always shown it; written into the
+        // label's characters, as it changes every frame.
+        Span<char> text = stackalloc char[32];
+        timer.SetChars(time.TryFormat(text, out int length, "G7", CultureInfo.InvariantCulture)
+            ? text[..length] : time.ToString("G7", CultureInfo.InvariantCulture));
         time -= Time.DeltaTime;
         if (time <= 0 && started == 1) LoadScene(SceneName.Fight);
     }

@@ -1,15 +1,34 @@
 using System.Globalization;
+using Ashcamp.Engine.Ui;
 
 namespace Ashcamp.Game.State;
 
 /// <summary>How every timed component shows its countdown.</summary>
 public static class Countdown
 {
+    /// <summary>Room for three parts of any int and their colons.</summary>
+    public const int Longest = 40;
+
     /// <summary>Hours, minutes and seconds, each floored; fmod keeps the sign, so -100 s reads "-01:-02:-40".</summary>
     public static string Display(float t)
     {
         var (h, m, s) = Parts(t);
         return Text(h, m, s);
+    }
+
+    /// <summary>Shows <see cref="Display"/>'s text on <paramref name="label"/> without making a string.</summary>
+    public static void Show(Label label, float t)
+    {
+        Span<char> text = stackalloc char[Longest];
+        label.SetChars(text[..Write(text, t)]);
+    }
+
+    /// <summary>Writes <see cref="Display"/>'s text into <paramref name="into"/> (room for <see cref="Longest"/>); returns its length.</summary>
+    public static int Write(Span<char> into, float t)
+    {
+        var (h, m, s) = Parts(t);
+        into.TryWrite(CultureInfo.InvariantCulture, $"{h:00}:{m:00}:{s:00}", out int written);
+        return written;
     }
 
     public static (int Hours, int Minutes, int Seconds) Parts(float t)

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Ui;
 
 namespace Ashcamp.Game.State;
 
@@ -16,7 +17,6 @@ namespace Ashcamp.Game.State;
 /// </summary>
 public sealed class OfflineCountdown
 {
-    private readonly CountdownText text = new();
     // The running value in double: a float near 86400 s moves in steps of 1/128 s, so taking 1/60 s off
     // it each frame would lose or gain minutes an hour. The component's float follows this value.
     private double exact;
@@ -41,14 +41,13 @@ public sealed class OfflineCountdown
         return time;
     }
 
-    /// <summary>Stores <paramref name="time"/> (unless <paramref name="keep"/> is false), takes off the frame time, and returns the text of the stored value.</summary>
-    public string Step(SaveStore store, ref float time, float dt, bool keep = true)
+    /// <summary>Stores <paramref name="time"/> (unless <paramref name="keep"/> is false), shows the text of the stored value on <paramref name="shown"/>, and takes off the frame time.</summary>
+    public void Step(SaveStore store, ref float time, float dt, Label shown, bool keep = true)
     {
         if (!float.IsFinite(time)) time = 0;
         if (keep) store.SetFloat(Key, time);
-        string shown = text.Of(time);
+        Countdown.Show(shown, time);
         Elapse(ref time, dt);
-        return shown;
     }
 
     /// <summary>Stores <paramref name="time"/>, takes off the frame time and saves the moment.</summary>
@@ -67,7 +66,4 @@ public sealed class OfflineCountdown
         exact -= dt;
         time = (float)exact;
     }
-
-    /// <summary>The display text of a countdown value, built again only when the shown second changes.</summary>
-    public string Text(float time) => text.Of(time);
 }

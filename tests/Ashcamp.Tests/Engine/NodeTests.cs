@@ -34,4 +34,29 @@ public class NodeTests
         Assert.False(label.ActiveInHierarchy);
         Assert.True(label.Active);
     }
+
+    [Fact]
+    public void A_label_set_from_characters_reads_as_that_text_until_set_again()
+    {
+        var label = new Label("timer", "30");
+        Assert.Equal("30", label.Chars.ToString());
+
+        label.SetChars("29.98333");
+        Assert.Equal("29.98333", label.Chars.ToString());
+        string text = label.Text;
+        Assert.Equal("29.98333", text);
+        // The same characters again keep the string already made; others replace it.
+        label.SetChars("29.98333".AsSpan());
+        Assert.Same(text, label.Text);
+        label.SetChars("9.966667 and a longer tail than the buffer had");
+        Assert.Equal("9.966667 and a longer tail than the buffer had", label.Text);
+        label.SetChars("");
+        Assert.Equal("", label.Text);
+        Assert.True(label.Chars.IsEmpty);
+
+        label.Text = "RETURN";
+        Assert.Equal("RETURN", label.Chars.ToString());
+        label.SetChars("RETURN");
+        Assert.Equal("RETURN", label.Text);
+    }
 }
