@@ -25,7 +25,9 @@ internal sealed class LocalAdverts : IAdvertService, ICover
     private Action<AdvertResult>? running;
     private bool skipPressed;
     private string footer = "";
-    private string countdown = "";
+    // The seconds line, written into characters of its own: a new second makes no string.
+    private readonly char[] countdown = new char[32];
+    private int countdownLength;
     private int countdownSecond = -1;
     private int shows, stillShown = -1;
     private readonly object headlineKey = new(), footerKey = new(), skipKey = new();
@@ -144,10 +146,19 @@ internal sealed class LocalAdverts : IAdvertService, ICover
         if (left != countdownSecond)
         {
             countdownSecond = left;
-            countdown = left > 0 ? $"Reward in {left} s" : "Reward earned";
+            const string Earned = "Reward earned";
+            if (left > 0)
+            {
+                _ = countdown.AsSpan().TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"Reward in {left} s", out countdownLength);
+            }
+            else
+            {
+                Earned.CopyTo(countdown);
+                countdownLength = Earned.Length;
+            }
         }
         Shapes.Round(new Rectangle(Track.X, Track.Y, MathF.Max(16, Track.Width * sweep), Track.Height), 8, Colors.Action);
-        text.DrawLine(countdown, Track.X, Track.Y - 34, 20, bold: false, Colors.Bone);
+        text.DrawLine(countdown.AsSpan(0, countdownLength), Track.X, Track.Y - 34, 20, bold: false, Colors.Bone);
 
         bool hover = Raylib.CheckCollisionPointRec(pointer, SkipButton);
         Shapes.Round(SkipButton, 12, hover ? Colors.Lighter(Colors.Slate, 0.15f) : Colors.Slate);
