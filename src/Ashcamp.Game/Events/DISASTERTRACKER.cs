@@ -15,7 +15,6 @@ public sealed class DISASTERTRACKER : Component
     public Label AA = null!;
     public float time;
 
-
     public override void OnFrame()
     {
         var disaster = DISASTER.instance;
@@ -39,9 +38,9 @@ public sealed class DISASTERTRACKER : Component
     // Written into the label's own characters, so a second ticking over builds no string.
     private void ShowRunning(bool raid)
     {
-        const string Prefix = "you have ";
-        string suffix = raid ? "until the raid happens" : "until the storm happens";
-        Span<char> text = stackalloc char[Prefix.Length + Countdown.Longest + 32];
+        const string Prefix = "you have ", Raid = "until the raid happens", Storm = "until the storm happens";
+        string suffix = raid ? Raid : Storm;
+        Span<char> text = stackalloc char[Prefix.Length + Countdown.Longest + Storm.Length];
         Prefix.CopyTo(text);
         int length = Prefix.Length + Countdown.Write(text[Prefix.Length..], time);
         suffix.CopyTo(text[length..]);
