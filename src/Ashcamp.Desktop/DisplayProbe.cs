@@ -51,10 +51,12 @@ internal static class DisplayProbe
 
     private static string? Ask(string display)
     {
-        // Knocking first keeps a missing server apart from one that turns us away, and spares the
-        // X library's own complaint when there is nobody to complain about.
+        bool? opened = TryOpen();
+        if (opened == true) return null;
+        // Only a failed open knocks: the knock keeps a missing server apart from one that turns us
+        // away, but a server knocked at first answers the real connection late (some 30 ms).
         if (Listens(display) == false) return $"there is no display \"{display}\"";
-        return TryOpen() == false ? $"the display \"{display}\" refused the connection" : null;
+        return opened == false ? $"the display \"{display}\" refused the connection" : null;
     }
 
     /// <summary>Whether a server listens where the display name points; null for a name we cannot read.</summary>
