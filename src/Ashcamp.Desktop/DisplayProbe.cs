@@ -12,6 +12,10 @@ internal static class DisplayProbe
     // A display given as host:n over TCP may never answer; past this it counts as none.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    private static readonly object Held = new();
+    private static IntPtr held;
+    private static bool released;
+
     /// <summary>Null when a display answers (or this system cannot be asked); else why there is none.</summary>
     public static string? WhyNoDisplay(Func<string, string?>? environment = null)
     {
@@ -109,8 +113,11 @@ internal static class DisplayProbe
         {
             IntPtr connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return false;
-            // The answer is all we came for; a failed close changes nothing about it.
-            _ = XCloseDisplay(connection);
+            lock (Held)
+            {
+                if (released) Close(connection);
+                else held = connection;
+            }
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -118,6 +125,26 @@ internal static class DisplayProbe
             return null;
         }
     }
+
+    /// <summary>
+    /// Closes the probe's connection; called once the window has its own. A server left with no
+    /// client resets itself, and the next to connect waits for that (some 30 ms on a virtual one),
+    /// so the probe's connection stays open until the window's is made.
+    /// </summary>
+    public static void Release()
+    {
+        IntPtr connection;
+        lock (Held)
+        {
+            released = true;
+            connection = held;
+            held = IntPtr.Zero;
+        }
+        if (connection != IntPtr.Zero) Close(connection);
+    }
+
+    // The answer is all the probe came for; a failed close changes nothing about it.
+    private static void Close(IntPtr connection) => _ = XCloseDisplay(connection);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);

@@ -106,6 +106,7 @@ string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
 var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
+DisplayProbe.Release();
 StartupClock.Mark("InitWindow");
 var (opened, backups, refused) = opening.Wait();
 if (opened is not SaveStore store)
