@@ -58,7 +58,8 @@ internal static class DisplayProbe
         bool? opened = TryOpen();
         if (opened == true) return null;
         // Only a failed open knocks: the knock keeps a missing server apart from one that turns us
-        // away, but a server knocked at first answers the real connection late (some 30 ms).
+        // away, but its hanging up can leave the server with no client, and it then resets before it
+        // answers the next (some 30 ms; see Release).
         if (Listens(display) == false) return $"there is no display \"{display}\"";
         return opened == false ? $"the display \"{display}\" refused the connection" : null;
     }
