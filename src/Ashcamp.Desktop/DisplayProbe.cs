@@ -12,6 +12,10 @@ internal static class DisplayProbe
     // A display given as host:n over TCP may never answer; past this it counts as none.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    private static readonly object Held = new();
+    private static IntPtr held;
+    private static bool released;
+
     /// <summary>Null when a display answers (or this system cannot be asked); else why there is none.</summary>
     public static string? WhyNoDisplay(Func<string, string?>? environment = null)
     {
@@ -51,10 +55,13 @@ internal static class DisplayProbe
 
     private static string? Ask(string display)
     {
-        // Knocking first keeps a missing server apart from one that turns us away, and spares the
-        // X library's own complaint when there is nobody to complain about.
+        bool? opened = TryOpen();
+        if (opened == true) return null;
+        // Only a failed open knocks: the knock keeps a missing server apart from one that turns us
+        // away, but its hanging up can leave the server with no client, and it then resets before it
+        // answers the next (some 30 ms; see Release).
         if (Listens(display) == false) return $"there is no display \"{display}\"";
-        return TryOpen() == false ? $"the display \"{display}\" refused the connection" : null;
+        return opened == false ? $"the display \"{display}\" refused the connection" : null;
     }
 
     /// <summary>Whether a server listens where the display name points; null for a name we cannot read.</summary>
@@ -107,8 +114,11 @@ internal static class DisplayProbe
         {
             IntPtr connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return false;
-            // The answer is all we came for; a failed close changes nothing about it.
-            _ = XCloseDisplay(connection);
+            lock (Held)
+            {
+                if (released) Close(connection);
+                else held = connection;
+            }
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -116,6 +126,26 @@ internal static class DisplayProbe
             return null;
         }
     }
+
+    /// <summary>
+    /// Closes the probe's connection; called once the window has its own. A server left with no
+    /// client resets itself, and the next to connect waits for that (some 30 ms on a virtual one),
+    /// so the probe's connection stays open until the window's is made.
+    /// </summary>
+    public static void Release()
+    {
+        IntPtr connection;
+        lock (Held)
+        {
+            released = true;
+            connection = held;
+            held = IntPtr.Zero;
+        }
+        if (connection != IntPtr.Zero) Close(connection);
+    }
+
+    // The answer is all the probe came for; a failed close changes nothing about it.
+    private static void Close(IntPtr connection) => _ = XCloseDisplay(connection);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);

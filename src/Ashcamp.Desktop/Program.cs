@@ -10,6 +10,7 @@ using Raylib_cs;
 
 // ---- Set-up: command line, save, window, fonts, sound, the game.
 
+StartupClock.Mark("main");
 Options options;
 try
 {
@@ -54,6 +55,7 @@ if (SessionPlan.Prepare(options, Version(), Console.Error, out var plan) is int 
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
+StartupClock.Mark("arguments and script");
 GameFolders folders;
 string? noDisplay;
 string savePath;
@@ -64,6 +66,7 @@ try
     // Export, import and a replay without a window need no display.
     bool windowless = options.Export != null || options.Import != null || (plan.Replay != null && !options.ShowWindow);
     noDisplay = windowless ? null : DisplayProbe.WhyNoDisplay();
+    StartupClock.Mark("display probe");
     if (noDisplay != null && !folders.HasSave) return Fail(1, DisplayProbe.Message(noDisplay));
     savePath = SavePaths.Prepare(options.SaveDir);
 }
@@ -94,13 +97,17 @@ if (noDisplay != null)
     looked.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
+StartupClock.Mark("folders and log");
 var opening = SaveOpening.Begin(savePath, folders.Cache, log);
 var rasters = Typeface.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
 var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
+StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
+DisplayProbe.Release();
+StartupClock.Mark("InitWindow");
 var (opened, backups, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {
@@ -117,14 +124,17 @@ Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
 Raylib.SetTargetFPS(60);
 place?.Restore();
-WindowIcon.Set();
 
+StartupClock.Mark("save waited, window set");
 var faces = rasters.GetAwaiter().GetResult().Finish(log);
+StartupClock.Mark("fonts");
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
+StartupClock.Mark("sound bank");
 var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
 var scenes = new AshcampScenes();
 using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
+StartupClock.Mark("session open");
 var host = session.Host;
 var comforts = Comforts.Of(host)!;
 comforts.Backups = backups;
@@ -155,6 +165,7 @@ host.SceneLoaded += scene =>
     text.Forget();
 };
 
+StartupClock.Mark("devices and painters");
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
 session.Start();
 var runner = script == null ? null
@@ -162,6 +173,7 @@ var runner = script == null ? null
 
 // ---- Loop: input, frame, draw; a script acts between frames.
 
+StartupClock.Mark("session started");
 int exitCode = 0;
 long frames = 0;
 var probe = FrameProbe.Attached;   // only the render benchmark attaches one
@@ -219,8 +231,15 @@ try
         }
         if (frames >= options.Frames) break;
         canvas.Present();
-        if (frames == 1) StartupProfile.FirstFrame();
+        if (frames == 1)
+        {
+            StartupClock.Mark("first frame");
+            StartupClock.Report(Console.Error);
+            StartupProfile.FirstFrame();
+        }
         if (probe?.Presented(runner?.Done ?? true) == true) break;
+        // Drawn through the GPU and read back, it cost the first frame some 12 ms; no one sees it sooner.
+        if (frames == 1) WindowIcon.Set();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)

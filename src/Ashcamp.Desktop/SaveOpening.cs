@@ -25,10 +25,12 @@ internal sealed class SaveOpening
         {
             return ((SaveStore?)null, (CampBackups?)null, (string?)e.Message);
         }
+        StartupClock.Mark("save opened");
         // Said now, so a start that goes no further than this still tells where a damaged save went.
         if (store.OpenNotice is string notice) log.Tell(notice);
         // Only a start that got this far leaves its compile profile and the day's backup.
         StartupProfile.Start(cache, log);
+        StartupClock.Mark("start-up profile");
         return (store, CampKeeping.Start(savePath, store, log), null);
     }));
 
