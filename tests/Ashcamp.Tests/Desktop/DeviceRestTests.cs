@@ -139,7 +139,7 @@ public class DeviceRestTests
     }
 
     [Fact]
-    public void Settling_waits_for_an_opening_under_way_and_tells_whether_the_device_is_open()
+    public async Task Settling_waits_for_an_opening_under_way_and_tells_whether_the_device_is_open()
     {
         var (rest, device) = Opened();
         RestNow(rest);
@@ -150,8 +150,8 @@ public class DeviceRestTests
         Thread.Sleep(50);
         Assert.False(settling.IsCompleted);
         device.MayOpen.Set();
-        Assert.True(settling.Wait(TimeSpan.FromSeconds(10)));
-        Assert.True(settling.Result);
+        Assert.Same(settling, await Task.WhenAny(settling, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.True(await settling);
         Assert.True(rest.Open);
     }
 
