@@ -3,7 +3,7 @@ using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
 // "render [ROUNDS] [LOOK...]": the window benchmark (needs a display); "render-child": one of its runs;
-// "music": the score's cost, "silence": a silent device's (both need a sound device); "keeping": backups and recording.
+// "music": the score's cost, "silence [ROUNDS]": a silent device's, 0 rounds: its close and reopen (both need a sound device); "keeping": backups and recording.
 if (args.Length >= 1 && args[0] == "render")
     return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 60, frames: 300, only: args.Skip(2).ToList());
 // "look LOOK DIR": seeds DIR's save and writes DIR/look.script for that look, to play or screenshot by hand.

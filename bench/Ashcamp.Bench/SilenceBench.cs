@@ -9,7 +9,8 @@ namespace Ashcamp.Bench;
 /// What an open but silent sound device costs: frames paced at 60 a second with no device, with the
 /// device open and nothing playing, with every stream paused, and with the camp's loop playing, in
 /// turns; CPU of this process a frame and, when the sound server's pid is known, of the server too.
-/// Also how long opening and closing the device take. Run it on a clocked device (a desktop's, or a
+/// Also how long opening and closing the device take; with 0 rounds, whether the device survives being
+/// closed and opened again many times. Run it on a clocked device (a desktop's, or a
 /// sound server's null sink with XDG_RUNTIME_DIR pointing at it).
 /// </summary>
 public static unsafe class SilenceBench
@@ -23,6 +24,12 @@ public static unsafe class SilenceBench
         byte[] wav = WavFile.Encode(MusicClips.Camp(), MusicClips.Rate);
         byte* data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)wav.Length);
         wav.CopyTo(new Span<byte>(data, wav.Length));
+        if (rounds == 0)
+        {
+            Console.WriteLine("Ashcamp silence bench, rests and wakings:");
+            Cycles();
+            return 0;
+        }
         var states = new[] { "no device", "open, silent", "open, paused", "music playing" };
         var cpu = states.ToDictionary(s => s, _ => new List<double>());
         var serverCpu = states.ToDictionary(s => s, _ => new List<double>());
@@ -79,6 +86,31 @@ public static unsafe class SilenceBench
             cpu[state].Add((process.TotalProcessorTime - before).TotalMilliseconds / frames);
             serverCpu[state].Add((ServerMs(server) - serverBefore) / frames);
         }
+    }
+
+    // Rests and wakings as a game that closed its idle device would have them: opened, held a moment,
+    // closed, on and on, a line for each. Raylib's close on PulseAudio can hang for good joining its
+    // mixer thread: the lines then stop.
+    private static void Cycles()
+    {
+        const int Count = 100;
+        for (int i = 1; i <= Count; i++)
+        {
+            var open = Stopwatch.StartNew();
+            Raylib.InitAudioDevice();
+            open.Stop();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                Console.WriteLine("no sound device could be opened");
+                return;
+            }
+            Thread.Sleep(100);
+            var close = Stopwatch.StartNew();
+            Console.Write($"  cycle {i}: opened in {open.Elapsed.TotalMilliseconds:F1} ms, closing... ");
+            Raylib.CloseAudioDevice();
+            Console.WriteLine($"closed in {close.Elapsed.TotalMilliseconds:F1} ms");
+        }
+        Console.WriteLine($"{Count} cycles of open, 100 ms idle, close: none hung");
     }
 
     private static void Step(Music? playing)

@@ -131,7 +131,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
         foreach (var m in task.Result) tracks[m.Loop] = new Track { Data = (byte*)m.Data, Length = m.Length };
     }
 
-    // A stream is made when its loop first sounds, and again after the device has rested.
+    // A stream is made when its loop first sounds: a loop never heard costs only its file.
     private static void LoadStream(Track track)
     {
         fixed (byte* type = ".wav\0"u8)
@@ -140,11 +140,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
         track.Loaded = true;
     }
 
-    /// <summary>
-    /// The device is about to close: the streams made on it are unloaded, their files kept to make them
-    /// again on the next. Nothing sounds then, so no fade is cut.
-    /// </summary>
-    public void Release()
+    private void UnloadStreams()
     {
         foreach (var track in tracks.Values)
         {
@@ -153,12 +149,9 @@ internal sealed unsafe class MusicPlayer : IDisposable
         }
     }
 
-    /// <summary>Whether the music can be heard now or is about to be: it is turned up, or a loop still fades out.</summary>
-    public bool Audible => device && (Volume > 0 || Playing);
-
     public void Dispose()
     {
-        Release();
+        UnloadStreams();
         foreach (var track in tracks.Values) NativeMemory.Free(track.Data);
         tracks.Clear();
         // A score still being made is freed once it is.
