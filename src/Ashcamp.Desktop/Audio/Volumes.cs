@@ -24,7 +24,7 @@ internal sealed class Volumes
     public void Apply()
     {
         music.Volume = settings.MusicLoudness;
-        // Kept by the bank across the device's rests and set on its clips as they are made.
+        // Kept by the bank while its device opens on a worker, and set on each clip as it is made.
         effects.SetVolume(settings.Loudness);
     }
 }
