@@ -3,7 +3,7 @@ using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
 // "render [ROUNDS] [LOOK...]": the window benchmark (needs a display); "render-child": one of its runs;
-// "music": the score's cost (needs a sound device); "keeping": backups and recording.
+// "music": the score's cost, "silence [ROUNDS]": a silent device's, 0 rounds: its close and reopen (both need a sound device); "keeping": backups and recording.
 if (args.Length >= 1 && args[0] == "render")
     return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 60, frames: 300, only: args.Skip(2).ToList());
 // "look LOOK DIR": seeds DIR's save and writes DIR/look.script for that look, to play or screenshot by hand.
@@ -12,6 +12,8 @@ if (args.Length == 3 && args[0] == "look")
 if (args.Length == 1 && args[0] == "keeping") return KeepingBench.Run();
 if (args.Length >= 1 && args[0] == "music")
     return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
+if (args.Length >= 1 && args[0] == "silence")
+    return SilenceBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
 if (args.Length == 5 && args[0] == "render-child")
     return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]), args[4]);
 

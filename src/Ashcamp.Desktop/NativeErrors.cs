@@ -19,6 +19,9 @@ internal static class NativeErrors
             call();
             return;
         }
+        // Console.Error writes through a descriptor of its own, taken when it is first used: taken now,
+        // the game's lines keep going to the terminal while a worker's call has standard error caught.
+        _ = Console.Error;
         string catcher = Path.Combine(Path.GetTempPath(), $"ashcamp-stderr-{Environment.ProcessId}-{Path.GetRandomFileName()}");
         int saved = -1, file = -1;
         try

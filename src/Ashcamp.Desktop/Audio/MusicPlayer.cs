@@ -21,14 +21,17 @@ internal sealed unsafe class MusicPlayer : IDisposable
     {
         public Music Stream;
         public byte* Data;
-        public bool Playing;
+        public int Length;
+        public bool Loaded, Playing;
     }
+
+    private sealed record Made(Score Loop, nint Data, int Length);
 
     private readonly bool device;
     private readonly ILog log;
     private readonly CrossFade fade = new();
     private readonly Dictionary<Score, Track> tracks = new();
-    private Task<Dictionary<Score, byte[]>>? making;
+    private Task<List<Made>>? making;
     private readonly System.Diagnostics.Stopwatch took = new();
     private int frames;
     private bool started;
@@ -82,6 +85,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
             float level = fade.Level(loop);
             if (level > 0 && !track.Playing)
             {
+                if (!track.Loaded) LoadStream(track);
                 Raylib.PlayMusicStream(track.Stream);
                 track.Playing = true;
             }
@@ -96,10 +100,20 @@ internal sealed unsafe class MusicPlayer : IDisposable
         }
     }
 
-    private static Dictionary<Score, byte[]> MakeAll()
+    // Each loop's file is written straight into the native memory its stream reads from: no managed copy.
+    private static List<Made> MakeAll()
     {
-        var made = new Dictionary<Score, byte[]>();
-        foreach (var (loop, make) in MusicClips.All) made[loop] = WavFile.Encode(make(), MusicClips.Rate);
+        var made = new List<Made>();
+        try
+        {
+            foreach (var (loop, make) in MusicClips.All)
+                made.Add(new Made(loop, (nint)WavFile.EncodeNative(make(), MusicClips.Rate, out int length), length));
+        }
+        catch
+        {
+            foreach (var m in made) NativeMemory.Free((void*)m.Data);
+            throw;
+        }
         return made;
     }
 
@@ -112,27 +126,46 @@ internal sealed unsafe class MusicPlayer : IDisposable
             log.Write($"The music could not be made ({task.Exception?.GetBaseException().Message}); the game plays without it.");
             return;
         }
-        log.Write($"The music is ready: {task.Result.Count} loops, {task.Result.Values.Sum(w => w.Length) / 1024} KiB, " +
+        log.Write($"The music is ready: {task.Result.Count} loops, {task.Result.Sum(m => m.Length) / 1024} KiB, " +
                   $"{took.ElapsedMilliseconds} ms after the first frame.");
-        foreach (var (loop, wav) in task.Result)
+        foreach (var m in task.Result) tracks[m.Loop] = new Track { Data = (byte*)m.Data, Length = m.Length };
+    }
+
+    // A stream is made when its loop first sounds: a loop never heard costs only its file.
+    private static void LoadStream(Track track)
+    {
+        fixed (byte* type = ".wav\0"u8)
+            track.Stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, track.Data, track.Length);
+        track.Stream.Looping = true;
+        track.Loaded = true;
+    }
+
+    private void UnloadStreams()
+    {
+        foreach (var track in tracks.Values)
         {
-            // The stream reads its file as it plays, so its bytes live in native memory until unloaded.
-            var track = new Track { Data = (byte*)NativeMemory.Alloc((nuint)wav.Length) };
-            wav.CopyTo(new Span<byte>(track.Data, wav.Length));
-            fixed (byte* type = ".wav\0"u8)
-                track.Stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, track.Data, wav.Length);
-            track.Stream.Looping = true;
-            tracks[loop] = track;
+            if (track.Loaded) Raylib.UnloadMusicStream(track.Stream);
+            track.Loaded = track.Playing = false;
         }
     }
 
     public void Dispose()
     {
-        foreach (var track in tracks.Values)
-        {
-            Raylib.UnloadMusicStream(track.Stream);
-            NativeMemory.Free(track.Data);
-        }
+        UnloadStreams();
+        foreach (var track in tracks.Values) NativeMemory.Free(track.Data);
         tracks.Clear();
+        // A score still being made is freed once it is.
+        if (making is { } pending)
+        {
+            making = null;
+            try
+            {
+                foreach (var m in pending.Result) NativeMemory.Free((void*)m.Data);
+            }
+            catch (AggregateException)
+            {
+                // Nothing was kept.
+            }
+        }
     }
 }

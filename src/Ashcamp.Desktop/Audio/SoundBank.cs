@@ -8,8 +8,8 @@ namespace Ashcamp.Desktop.Audio;
 /// The synthesized clips, loaded into Raylib once: each as a sound for one-shots and as a stream
 /// for loops (a stream loops without a gap). With no audio device the bank stays empty and every
 /// call does nothing: the game plays silently. The device is opened and the clips made on a worker
-/// while the window opens and the first frames draw, so start-up does not wait for them; until then
-/// (a fraction of a second) the bank is not <see cref="Ready"/> and plays nothing.
+/// while the window opens and the first frames draw, so start-up waits for neither; until then (a
+/// fraction of a second) the bank is not <see cref="Ready"/>, plays nothing and touches no device.
 /// </summary>
 internal sealed unsafe class SoundBank : IDisposable
 {
@@ -51,37 +51,53 @@ internal sealed unsafe class SoundBank : IDisposable
     private readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
     private readonly List<Clip> list = new();
     private readonly ILog log;
-    private Task loading = Task.CompletedTask;
+    private readonly Action<string>? quietInto;
+    private Task<bool> loading = Task.FromResult(false);
     private bool device, settled;
     // The effects' volume; a clip made later takes it when it is made.
     private float volume = 1;
 
-    private SoundBank(ILog log) => this.log = log;
+    private SoundBank(ILog log, Action<string>? quietInto)
+    {
+        this.log = log;
+        this.quietInto = quietInto;
+    }
 
     /// <summary>Loading has ended and no device could be opened.</summary>
     public bool Silent => Ready && !device;
 
-    /// <summary>Opens the device, then starts making the clips on a worker.</summary>
+    /// <summary>Starts opening the device and making the clips, on a worker.</summary>
     /// <param name="quietInto">Takes the sound system's own complaints instead of the terminal (null: the terminal).</param>
     public static SoundBank Open(ILog log, Action<string>? quietInto = null)
     {
-        var bank = new SoundBank(log);
-        // Here, not on the worker: catching the sound system's complaints takes the whole process's
-        // standard error for the while, and the game's own lines must not go with them.
-        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
-        bank.device = Raylib.IsAudioDeviceReady();
-        if (bank.device) bank.loading = Task.Run(bank.Load);
+        var bank = new SoundBank(log, quietInto);
+        bank.loading = Task.Run(bank.Load);
         return bank;
     }
 
-    private void Load()
+    private bool Load()
     {
-        foreach (var (name, make) in SoundClips.All) Add(name, WavFile.Encode(make(), Synth.Rate));
+        // Opening the device is a round trip to the sound server, some milliseconds the first frame
+        // need not wait for. The game's own lines still reach the terminal meanwhile: Console.Error
+        // writes through a descriptor of its own, taken before the sound system's complaints are caught.
+        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady()) return false;
+        try
+        {
+            foreach (var (name, make) in SoundClips.All) Add(name, make());
+            return true;
+        }
+        catch
+        {
+            // No clip is played on a device left open for nothing.
+            Raylib.CloseAudioDevice();
+            throw;
+        }
     }
 
     /// <summary>
     /// True once loading has ended, with or without a device. Asked on the main thread: the first
-    /// answer of true tells the log about a missing device and sets the volume asked for meanwhile.
+    /// answer of true tells the log about a missing device. Clips take the volume set meanwhile as they are made.
     /// </summary>
     public bool Ready
     {
@@ -90,20 +106,17 @@ internal sealed unsafe class SoundBank : IDisposable
             if (settled) return true;
             if (!loading.IsCompleted) return false;
             settled = true;
+            device = loading.IsCompletedSuccessfully && loading.Result;
             if (loading.Exception is { } failed)
-            {
-                device = false;
                 log.Write($"The sounds could not be made ({(failed.InnerException ?? failed).Message}); the game plays without sound.");
-            }
             else if (!device) log.Write("No audio device could be opened; the game plays without sound.");
             return true;
         }
     }
 
-    private void Add(string name, byte[] wav)
+    private void Add(string name, float[] samples)
     {
-        var clip = new Clip { Data = (byte*)NativeMemory.Alloc((nuint)wav.Length), Length = wav.Length };
-        wav.CopyTo(new Span<byte>(clip.Data, wav.Length));
+        var clip = new Clip { Data = WavFile.EncodeNative(samples, Synth.Rate, out int length), Length = length };
         clips[name] = clip;
         list.Add(clip);
     }

@@ -26,6 +26,8 @@ internal sealed class SoundDriver
     {
         // Plays counted while the bank is still loading sound once it is ready: the sources keep count.
         if (!bank.Ready) return;
+        // The device's opening has ended without one: nothing to play, and no score to make.
+        if (bank.Silent) return;
         if (scene != null) Visit(scene.Root, shown: true);
         bank.UpdateLoops();
         music?.Follow(SceneMusic.Of(scene), Raylib_cs.Raylib.GetFrameTime());

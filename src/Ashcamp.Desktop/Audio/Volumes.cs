@@ -1,5 +1,4 @@
 using Ashcamp.Game.Settings;
-using Raylib_cs;
 
 namespace Ashcamp.Desktop.Audio;
 
@@ -25,8 +24,7 @@ internal sealed class Volumes
     public void Apply()
     {
         music.Volume = settings.MusicLoudness;
-        if (effects.Silent) return;
-        Raylib.SetMasterVolume(1);
+        // Kept by the bank while its device opens on a worker, and set on each clip as it is made.
         effects.SetVolume(settings.Loudness);
     }
 }
