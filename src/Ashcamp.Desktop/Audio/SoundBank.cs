@@ -132,7 +132,8 @@ internal sealed unsafe class SoundBank : IDisposable
     /// <summary>Asks for a loop for this frame; loops not asked for again stop at <see cref="UpdateLoops"/>.</summary>
     public void WantLoop(string name)
     {
-        if (clips.TryGetValue(name, out var clip)) clip.Wanted = true;
+        // The worker fills the list until the bank is ready: no look at it before.
+        if (Ready && clips.TryGetValue(name, out var clip)) clip.Wanted = true;
     }
 
     public void UpdateLoops()
@@ -169,10 +170,21 @@ internal sealed unsafe class SoundBank : IDisposable
     /// <summary>Whether a loop is playing now (for tests and the log).</summary>
     public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;
 
+    // At quit the game waits this long for the sound system to let go, then leaves it to the
+    // process's end: closing an idle device on PulseAudio can take two seconds, or never return.
+    private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.5);
+
     public void Dispose()
     {
+        var closing = new Thread(Close) { IsBackground = true, Name = "sound close" };
+        closing.Start();
+        if (!closing.Join(LetGo)) log.Write("The sound device did not close in time; it is left to the system.");
+    }
+
+    private void Close()
+    {
         try { loading.Wait(); } catch (AggregateException) { }
-        _ = Ready;
+        bool open = loading.IsCompletedSuccessfully && loading.Result;
         foreach (var clip in list)
         {
             if (clip.HasShot) Raylib.UnloadSound(clip.Shot);
@@ -181,6 +193,6 @@ internal sealed unsafe class SoundBank : IDisposable
         }
         list.Clear();
         clips.Clear();
-        if (device) Raylib.CloseAudioDevice();
+        if (open) Raylib.CloseAudioDevice();
     }
 }
