@@ -27,8 +27,7 @@ public static class Countdown
     public static int Write(Span<char> into, float t)
     {
         var (h, m, s) = Parts(t);
-        into.TryWrite(CultureInfo.InvariantCulture, $"{h:00}:{m:00}:{s:00}", out int written);
-        return written;
+        return Write(into, h, m, s);
     }
 
     public static (int Hours, int Minutes, int Seconds) Parts(float t)
@@ -37,9 +36,18 @@ public static class Countdown
         return ((int)Math.Floor(seconds / 3600), (int)Math.Floor(seconds % 3600 / 60), (int)Math.Floor(seconds % 60));
     }
 
+    internal static string Text(int hours, int minutes, int seconds)
+    {
+        Span<char> text = stackalloc char[Longest];
+        return new string(text[..Write(text, hours, minutes, seconds)]);
+    }
+
     // Each part at least two digits, "00"; interpolated rather than formatted, so no part is boxed.
-    internal static string Text(int hours, int minutes, int seconds) =>
-        string.Create(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}");
+    private static int Write(Span<char> into, int hours, int minutes, int seconds)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}", out int written);
+        return written;
+    }
 }
 
 /// <summary>A countdown text that is built again only when the shown second changes, so a frame allocates nothing.</summary>
