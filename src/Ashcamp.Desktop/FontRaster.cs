@@ -6,6 +6,11 @@ namespace Ashcamp.Desktop;
 /// What loading a font costs the CPU (reading the file, rasterising the glyphs, packing the atlas),
 /// done the way Raylib's own loader does it but on a worker while the window opens; only the atlas's
 /// upload waits for the window.
+/// <para>
+/// The atlas keeps only what it draws: the rows the glyphs fill (Raylib's packer sizes it to a power of
+/// two, often twice too tall) and one byte a pixel, the glyphs' coverage, where Raylib keeps two (a grey
+/// that is always white beside it). The glyphs' own pictures go as soon as they are packed.
+/// </para>
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -15,16 +20,30 @@ internal sealed unsafe class FontRaster
     private readonly int size, count;
     private readonly GlyphInfo* glyphs;
     private readonly Rectangle* recs;
-    private Image atlas;
+    private readonly int width, height;
+    private byte[]? coverage;
 
-    private FontRaster(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private FontRaster(int size, int count, GlyphInfo* glyphs, Rectangle* recs, int width, int height, byte[] coverage)
     {
         this.size = size;
         this.count = count;
         this.glyphs = glyphs;
         this.recs = recs;
-        this.atlas = atlas;
+        this.width = width;
+        this.height = height;
+        this.coverage = coverage;
     }
+
+    /// <summary>The atlas's size as uploaded, in pixels.</summary>
+    public (int Width, int Height) AtlasSize => (width, height);
+
+    public int Count => count;
+
+    /// <summary>Where glyph i lies in the atlas, without its padding.</summary>
+    public Rectangle Rec(int i) => recs[i];
+
+    /// <summary>The atlas's alpha at a pixel, before upload.</summary>
+    public byte CoverageAt(int x, int y) => coverage![y * width + x];
 
     /// <summary>Null when the file is missing or holds no font.</summary>
     public static FontRaster? Make(string path, int size, int[] codepoints)
@@ -41,15 +60,46 @@ internal sealed unsafe class FontRaster
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        return new FontRaster(size, codepoints.Length, glyphs, recs, atlas);
+        // Text is drawn from the atlas; each glyph's own picture is never used again.
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        int height = UsedHeight(recs, codepoints.Length, atlas.Height);
+        var coverage = Coverage(atlas, height);
+        int width = atlas.Width;
+        Raylib.UnloadImage(atlas);
+        return new FontRaster(size, codepoints.Length, glyphs, recs, width, height, coverage);
+    }
+
+    /// <summary>
+    /// Rows down to the last glyph's padding, and a padding more: a glyph's quad reaches its padding, and
+    /// bilinear sampling half a pixel past it, which reads blank rows either way.
+    /// </summary>
+    internal static int UsedHeight(Rectangle* recs, int count, int atlasHeight)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        return Math.Clamp((int)MathF.Ceiling(bottom) + 2 * Padding, 1, Math.Max(1, atlasHeight));
+    }
+
+    /// <summary>The alpha of an atlas Raylib packed as grey and alpha, over its first rows.</summary>
+    private static byte[] Coverage(Image atlas, int rows)
+    {
+        var alpha = new byte[atlas.Width * rows];
+        var source = (byte*)atlas.Data;
+        if (source == null) return alpha;
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = source[2 * i + 1];
+        return alpha;
     }
 
     /// <summary>On the window's thread, once: the atlas becomes the font's texture.</summary>
     public Font Upload()
     {
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        atlas = default;
+        var alpha = coverage ?? [];
+        coverage = null;
+        var texture = AlphaTexture.Load(alpha, width, height);
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs, Texture = texture };
     }
 }
