@@ -58,9 +58,33 @@ internal static class Pen
     public static Vector2 V(float x, float y) => new(X(x), Y(y));
     public static float W(float units) => MathF.Max(1f, units * Px);
 
-    public static Color T(Color c) => tinted
-        ? new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255))
-        : c;
+    public static Color T(Color c)
+    {
+        if (Pacing && ++shapes >= PaceShapes) Pace();
+        return tinted
+            ? new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255))
+            : c;
+    }
+
+    // ---- pacing
+
+    /// <summary>Shapes (calls for a colour, one or a few per shape) between two waits for the driver while pacing.</summary>
+    public const int PaceShapes = 256;
+    static int shapes;
+
+    /// <summary>
+    /// While a sprite is baked into a texture: every <see cref="PaceShapes"/> shapes, the driver draws what
+    /// it holds before taking more. A software GL bins a target's shapes in memory until it draws them, and
+    /// a backdrop of thousands of shapes otherwise piles up tens of megabytes for one bake.
+    /// </summary>
+    public static bool Pacing { get; set; }
+
+    static void Pace()
+    {
+        shapes = 0;
+        Rlgl.DrawRenderBatchActive();
+        GlEntry.FinishDrawing();
+    }
 
     static Rectangle R(float x, float y, float w, float h)
     {
