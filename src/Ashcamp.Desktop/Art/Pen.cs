@@ -69,7 +69,7 @@ internal static class Pen
     // ---- pacing
 
     /// <summary>Triangles, about, between two waits for the driver while pacing.</summary>
-    public const int PaceTriangles = 4096;
+    public const int PaceTriangles = 1024;
     static int triangles;
 
     /// <summary>
