@@ -5,13 +5,38 @@ namespace Ashcamp.Desktop;
 /// <summary>
 /// Hands freed native memory back to the system. The GL driver keeps textures in the C heap, which
 /// keeps what a dropped scene's pictures held unless asked to give it back; without this, each scene's
-/// pictures add to the last one's in the process's size.
+/// pictures add to the last one's in the process's size. Baking pictures leaves garbage of its own
+/// (the driver's binning, twice-size drafts, freed textures), so once a burst of baking has settled
+/// the heap is trimmed again.
 /// </summary>
 internal static class NativeTrim
 {
-    private static bool unavailable = !OperatingSystem.IsLinux();
+    /// <summary>Frames without a new picture before the garbage of the last burst is handed back.</summary>
+    public const int SettleFrames = 30;
 
+    private static bool unavailable = !OperatingSystem.IsLinux();
+    private static int settle = -1;
+
+    /// <summary>Trims at once, on this thread: before a new scene's pictures are made.</summary>
     public static void Now()
+    {
+        settle = -1;
+        Trim();
+    }
+
+    /// <summary>A picture was made or freed: trim once <see cref="SettleFrames"/> frames pass with no more.</summary>
+    public static void AfterChange() => settle = SettleFrames;
+
+    /// <summary>Counts a frame, and trims when the last burst has settled, on a worker: a trim takes a millisecond or two.</summary>
+    public static void NextFrame()
+    {
+        if (settle < 0 || settle-- > 0 || unavailable) return;
+        _ = ThreadPool.UnsafeQueueUserWorkItem(trimLater, null);
+    }
+
+    private static readonly WaitCallback trimLater = _ => Trim();
+
+    private static void Trim()
     {
         if (unavailable) return;
         try
