@@ -14,6 +14,7 @@ internal static unsafe class AlphaTexture
     private const int One = 1, Red = 0x1903;
 
     private static delegate* unmanaged<int, int, int, void> texParameteri;
+    private static delegate* unmanaged<int, int, int*, void> getTexParameteriv;
     private static bool looked;
 
     public static Texture2D Load(byte[] alpha, int width, int height)
@@ -23,9 +24,11 @@ internal static unsafe class AlphaTexture
         {
             looked = true;
             texParameteri = GlEntry.TexParameteri;
+            getTexParameteriv = GlEntry.GetTexParameteriv;
         }
         var parameter = texParameteri;
-        if (parameter == null) return LoadGreyAlpha(alpha, width, height);
+        var read = getTexParameteriv;
+        if (parameter == null || read == null) return LoadGreyAlpha(alpha, width, height);
         uint id;
         fixed (byte* data = alpha) id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedGrayscale, 1);
         if (id == 0) return default;
@@ -34,7 +37,16 @@ internal static unsafe class AlphaTexture
         parameter(Texture2D, SwizzleG, One);
         parameter(Texture2D, SwizzleB, One);
         parameter(Texture2D, SwizzleA, Red);
+        // A GL library that is not the window's own context's would take the calls and do nothing: the
+        // atlas would then draw as solid blocks, so what GL now holds is read back first.
+        int swizzled = 0;
+        read(Texture2D, SwizzleA, &swizzled);
         Rlgl.DisableTexture();
+        if (swizzled != Red)
+        {
+            Rlgl.UnloadTexture(id);
+            return LoadGreyAlpha(alpha, width, height);
+        }
         return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 

@@ -17,6 +17,9 @@ internal static unsafe class GlEntry
     public static delegate* unmanaged<int, int, int, void> TexParameteri =>
         (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
+    public static delegate* unmanaged<int, int, int*, void> GetTexParameteriv =>
+        (delegate* unmanaged<int, int, int*, void>)Find("glGetTexParameteriv");
+
     private static delegate* unmanaged<void> finish;
     private static bool finishLooked;
 
