@@ -17,6 +17,30 @@ internal static class NativeTrim
     private static bool unavailable = !OperatingSystem.IsLinux();
     private static int settle = -1;
 
+    /// <summary>Blocks this large or larger are mapped on their own and go back to the system when freed.</summary>
+    public const int OwnMappingBytes = 256 * 1024;
+
+    private const int MmapThreshold = -3;   // glibc's M_MMAP_THRESHOLD
+
+    /// <summary>
+    /// Once, first thing at start: textures, drafts and pixel buffers get mappings of their own. The C
+    /// heap otherwise raises that bound as such blocks are freed, and then keeps them inside itself,
+    /// where pictures of many sizes come and go and leave holes no later one fits.
+    /// </summary>
+    public static void Configure()
+    {
+        if (unavailable) return;
+        try
+        {
+            // A refusal leaves the heap as it was: nothing to do about it.
+            _ = mallopt(MmapThreshold, OwnMappingBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
+
     /// <summary>Trims at once, on this thread: before a new scene's pictures are made.</summary>
     public static void Now()
     {
@@ -52,4 +76,7 @@ internal static class NativeTrim
 
     [DllImport("libc")]
     private static extern int malloc_trim(nuint pad);
+
+    [DllImport("libc")]
+    private static extern int mallopt(int param, int value);
 }

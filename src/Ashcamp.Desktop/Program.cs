@@ -10,6 +10,7 @@ using Raylib_cs;
 
 // ---- Set-up: command line, save, window, fonts, sound, the game.
 
+NativeTrim.Configure();
 Options options;
 try
 {
