@@ -58,19 +58,67 @@ internal sealed unsafe class FontRaster
         fixed (int* points = codepoints)
             glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var coverage = Pack(glyphs, codepoints.Length, size, out var recs, out int width, out int height);
         // Text is drawn from the atlas; each glyph's own picture is never used again.
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        int height = UsedHeight(recs, codepoints.Length, atlas.Height);
-        var coverage = Coverage(atlas, height);
-        int width = atlas.Width;
-        Raylib.UnloadImage(atlas);
         return new FontRaster(size, codepoints.Length, glyphs, recs, width, height, coverage);
+    }
+
+    /// <summary>
+    /// Packs the glyphs row by row exactly as Raylib's atlas maker does (the same width, places and
+    /// padding), but straight into one byte a pixel and only as many rows as they fill: Raylib's own
+    /// makes a grey atlas of the full power-of-two size, then a copy twice that with the grey beside
+    /// the alpha, some twelve megabytes at once for the rarer scripts.
+    /// </summary>
+    internal static byte[] Pack(GlyphInfo* glyphs, int count, int size, out Rectangle* recs, out int width, out int height)
+    {
+        // Raylib's atlas size: the power of two whose square holds 1.2 times the glyphs' padded area, halved if it can be.
+        int totalWidth = 0;
+        for (int i = 0; i < count; i++) totalWidth += glyphs[i].Image.Width + 2 * Padding;
+        int paddedSize = size + 2 * Padding;
+        float totalArea = totalWidth * paddedSize * 1.2f;
+        int side = (int)MathF.Pow(2, MathF.Ceiling(MathF.Log(MathF.Sqrt(totalArea)) / MathF.Log(2)));
+        width = side;
+        int fullHeight = totalArea < side * side / 2 ? side / 2 : side;
+
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = Padding, y = Padding;
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (x >= width - image.Width - 2 * Padding)
+            {
+                x = Padding;
+                y += size + 2 * Padding;
+                if (y > fullHeight - size - Padding)
+                {
+                    // Out of room, as Raylib is: the rest have no place and draw nothing.
+                    for (int j = i; j < count; j++) recs[j] = default;
+                    break;
+                }
+            }
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            x += image.Width + 2 * Padding;
+        }
+
+        height = UsedHeight(recs, count, fullHeight);
+        var coverage = new byte[width * height];
+        for (int i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var pixels = (byte*)image.Data;
+            var r = recs[i];
+            if (pixels == null || r.Width <= 0) continue;
+            int left = (int)r.X, top = (int)r.Y;
+            for (int row = 0; row < image.Height && top + row < height; row++)
+                new ReadOnlySpan<byte>(pixels + row * image.Width, image.Width)
+                    .CopyTo(coverage.AsSpan((top + row) * width + left, image.Width));
+        }
+        return coverage;
     }
 
     /// <summary>
@@ -82,16 +130,6 @@ internal sealed unsafe class FontRaster
         float bottom = 0;
         for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
         return Math.Clamp((int)MathF.Ceiling(bottom) + 2 * Padding, 1, Math.Max(1, atlasHeight));
-    }
-
-    /// <summary>The alpha of an atlas Raylib packed as grey and alpha, over its first rows.</summary>
-    private static byte[] Coverage(Image atlas, int rows)
-    {
-        var alpha = new byte[atlas.Width * rows];
-        var source = (byte*)atlas.Data;
-        if (source == null) return alpha;
-        for (int i = 0; i < alpha.Length; i++) alpha[i] = source[2 * i + 1];
-        return alpha;
     }
 
     /// <summary>On the window's thread, once: the atlas becomes the font's texture.</summary>
