@@ -75,9 +75,13 @@ internal sealed unsafe class FontFace : IGlyphFace, IDisposable
     {
         int[] codepoints = later.Order().ToArray();
         later.Clear();
-        if (path == null || !File.Exists(path)) return false;
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) return false;
+        if (path == null || FontRaster.Make(path, size, codepoints) is not { } raster) return false;
+        var font = raster.Upload();
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return false;
+        }
         Add(font);
         return true;
     }

@@ -11,6 +11,7 @@ using Raylib_cs;
 // ---- Set-up: command line, save, window, fonts, sound, the game.
 
 StartupClock.Mark("main");
+NativeTrim.Configure();
 Options options;
 try
 {

@@ -66,6 +66,7 @@ internal sealed class Renderer
         }
         canvas.Sprites.NextFrame();
         canvas.Cards.NextFrame();
+        NativeTrim.NextFrame();
         if (layerGeneration != canvas.LayerGeneration) layerWhole = false;
 
         var items = plan.Items;

@@ -39,7 +39,11 @@ internal sealed class TextureShelf<TKey> : IDisposable where TKey : notnull
         return false;
     }
 
-    public void Add(TKey key, Texture2D texture) => entries[key] = new Entry { Texture = texture, LastUsed = Frame };
+    public void Add(TKey key, Texture2D texture)
+    {
+        entries[key] = new Entry { Texture = texture, LastUsed = Frame };
+        NativeTrim.AfterChange();
+    }
 
     /// <summary>Counts frames and, now and then, frees the textures long unused.</summary>
     public void NextFrame()
@@ -58,6 +62,7 @@ internal sealed class TextureShelf<TKey> : IDisposable where TKey : notnull
             Rlgl.UnloadTexture(entries[key].Texture.Id);
             entries.Remove(key);
         }
+        if (stale.Count > 0) NativeTrim.AfterChange();
     }
 
     /// <summary>Frees every texture.</summary>

@@ -58,9 +58,46 @@ internal static class Pen
     public static Vector2 V(float x, float y) => new(X(x), Y(y));
     public static float W(float units) => MathF.Max(1f, units * Px);
 
-    public static Color T(Color c) => tinted
-        ? new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255))
-        : c;
+    public static Color T(Color c)
+    {
+        Drew(2);
+        return tinted
+            ? new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255))
+            : c;
+    }
+
+    // ---- pacing
+
+    /// <summary>Triangles, about, between two waits for the driver while pacing.</summary>
+    public const int PaceTriangles = 1024;
+    static int triangles;
+
+    /// <summary>
+    /// While a sprite is baked into a texture: every <see cref="PaceTriangles"/> triangles, the driver draws
+    /// what it holds before taking more. A software GL bins a target's triangles in memory until it draws
+    /// them, and a backdrop of ferns and grass otherwise piles up tens of megabytes for one bake.
+    /// </summary>
+    public static bool Pacing { get; set; }
+
+    static void Drew(int count)
+    {
+        if (!Pacing || (triangles += count) < PaceTriangles) return;
+        triangles = 0;
+        Rlgl.DrawRenderBatchActive();
+        GlEntry.FinishDrawing();
+    }
+
+    static void Disc(Vector2 center, float radius, Color c)
+    {
+        Drew(36);
+        Raylib.DrawCircleV(center, radius, c);
+    }
+
+    static void Segment(Vector2 a, Vector2 b, float width, Color c)
+    {
+        Drew(2);
+        Raylib.DrawLineEx(a, b, width, c);
+    }
 
     static Rectangle R(float x, float y, float w, float h)
     {
@@ -94,6 +131,7 @@ internal static class Pen
     {
         float m = MathF.Min(r.Width, r.Height);
         if (m <= 0f) return;
+        Drew(40);
         Raylib.DrawRectangleRounded(r, Math.Clamp(2f * radius / m, 0f, 1f), 8, c);
     }
 
@@ -120,6 +158,7 @@ internal static class Pen
     {
         // Raylib culls triangles wound the wrong way; mirroring flips the winding.
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        Drew(1);
         if (cross > 0f) Raylib.DrawTriangle(a, c, b, col);
         else Raylib.DrawTriangle(a, b, c, col);
     }
@@ -185,24 +224,24 @@ internal static class Pen
             int j = (i + 1) % n;
             var a = V(xy[i * 2], xy[i * 2 + 1]);
             var b = V(xy[j * 2], xy[j * 2 + 1]);
-            Raylib.DrawLineEx(a, b, widthPx, col);
-            if (widthPx > 1.5f) Raylib.DrawCircleV(a, widthPx * 0.5f, col);
+            Segment(a, b, widthPx, col);
+            if (widthPx > 1.5f) Disc(a, widthPx * 0.5f, col);
         }
-        if (!closed && widthPx > 1.5f) Raylib.DrawCircleV(V(xy[^2], xy[^1]), widthPx * 0.5f, col);
+        if (!closed && widthPx > 1.5f) Disc(V(xy[^2], xy[^1]), widthPx * 0.5f, col);
     }
 
     // ---- lines
 
     public static void Line(float x1, float y1, float x2, float y2, float width, Color c) =>
-        Raylib.DrawLineEx(V(x1, y1), V(x2, y2), W(width), T(c));
+        Segment(V(x1, y1), V(x2, y2), W(width), T(c));
 
     /// <summary>A line with round caps.</summary>
     public static void LineR(float x1, float y1, float x2, float y2, float width, Color c)
     {
         float w = W(width); var col = T(c);
         Vector2 a = V(x1, y1), b = V(x2, y2);
-        Raylib.DrawLineEx(a, b, w, col);
-        if (w > 1.5f) { Raylib.DrawCircleV(a, w * 0.5f, col); Raylib.DrawCircleV(b, w * 0.5f, col); }
+        Segment(a, b, w, col);
+        if (w > 1.5f) { Disc(a, w * 0.5f, col); Disc(b, w * 0.5f, col); }
     }
 
     /// <summary>A round-capped line with an ink casing.</summary>
@@ -212,10 +251,10 @@ internal static class Pen
         Vector2 a = V(x1, y1), b = V(x2, y2);
         var ink = T(Ink.Line); var col = T(c);
         float o = w + StrokePx * 2f;
-        Raylib.DrawLineEx(a, b, o, ink);
-        Raylib.DrawCircleV(a, o * 0.5f, ink); Raylib.DrawCircleV(b, o * 0.5f, ink);
-        Raylib.DrawLineEx(a, b, w, col);
-        Raylib.DrawCircleV(a, w * 0.5f, col); Raylib.DrawCircleV(b, w * 0.5f, col);
+        Segment(a, b, o, ink);
+        Disc(a, o * 0.5f, ink); Disc(b, o * 0.5f, ink);
+        Segment(a, b, w, col);
+        Disc(a, w * 0.5f, col); Disc(b, w * 0.5f, col);
     }
 
     /// <summary>A quadratic curve through a control point.</summary>
@@ -228,12 +267,12 @@ internal static class Pen
         Vector2 a = V(x1, y1), m = V(cx, cy), b = V(x2, y2);
         var ink = T(Ink.Line);
         CurvePx(a, m, b, w + StrokePx * 2f, ink);
-        Raylib.DrawCircleV(a, w * 0.5f + StrokePx, ink);
-        Raylib.DrawCircleV(b, w * 0.5f + StrokePx, ink);
+        Disc(a, w * 0.5f + StrokePx, ink);
+        Disc(b, w * 0.5f + StrokePx, ink);
         var col = T(c);
         CurvePx(a, m, b, w, col);
-        Raylib.DrawCircleV(a, w * 0.5f, col);
-        Raylib.DrawCircleV(b, w * 0.5f, col);
+        Disc(a, w * 0.5f, col);
+        Disc(b, w * 0.5f, col);
     }
 
     // Drawn as short straight pieces: the spline helpers leave blots on thin, flat curves.
@@ -246,8 +285,8 @@ internal static class Pen
         {
             float t = i / (float)n, u = 1 - t;
             var p = new Vector2(u * u * a.X + 2 * u * t * m.X + t * t * b.X, u * u * a.Y + 2 * u * t * m.Y + t * t * b.Y);
-            Raylib.DrawLineEx(prev, p, w, col);
-            if (w > 2.5f && i < n) Raylib.DrawCircleV(p, w * 0.5f, col);
+            Segment(prev, p, w, col);
+            if (w > 2.5f && i < n) Disc(p, w * 0.5f, col);
             prev = p;
         }
     }
@@ -271,7 +310,7 @@ internal static class Pen
     static void EllipsePx(Vector2 c, float rx, float ry, Color col)
     {
         if (rx <= 0f || ry <= 0f) return;
-        if (MathF.Abs(rx - ry) < 0.5f) { Raylib.DrawCircleV(c, rx, col); return; }
+        if (MathF.Abs(rx - ry) < 0.5f) { Disc(c, rx, col); return; }
         int n = Math.Clamp((int)(MathF.Max(rx, ry) * 0.8f), 12, 48);
         float step = MathF.Tau / n;
         var prev = new Vector2(c.X + rx, c.Y);
@@ -287,6 +326,7 @@ internal static class Pen
     public static void Ring(float cx, float cy, float r0, float r1, float a0, float a1, Color c)
     {
         if (flip) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }
+        Drew(72);
         Raylib.DrawRing(V(cx, cy), r0 * Px, r1 * Px, a0, a1, 36, T(c));
     }
 
@@ -301,6 +341,7 @@ internal static class Pen
     public static void Sector(float cx, float cy, float r, float a0, float a1, Color c)
     {
         if (flip) { float t = 180f - a1; a1 = 180f - a0; a0 = t; }
+        Drew(36);
         Raylib.DrawCircleSector(V(cx, cy), r * Px, a0, a1, 36, T(c));
     }
 

@@ -90,6 +90,13 @@ internal sealed class SpriteCache : IDisposable
 
     private Texture2D Render(Key key)
     {
+        Pen.Pacing = true;
+        try { return Bake(key); }
+        finally { Pen.Pacing = false; }
+    }
+
+    private Texture2D Bake(Key key)
+    {
         // Send what is queued to its target first: making a framebuffer or a texture rebinds them.
         var back = canvas.Current;
         canvas.Leave();
