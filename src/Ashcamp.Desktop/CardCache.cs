@@ -55,7 +55,7 @@ internal sealed class CardCache : IDisposable
         if (!shelf.TryUse(key, out var texture))
         {
             var local = new Rectangle(rect.X - x0 / zoom, rect.Y - y0 / zoom, rect.Width, rect.Height);
-            shelf.Add(key, texture = Bake(width, height, () => chrome(card, local)));
+            shelf.Add(key, texture = Bake(width, height, card, local, chrome));
         }
         Canvas.Blend(premultiplied: true);
         Raylib.DrawTexturePro(texture, new Rectangle(0, 0, width, -height),
@@ -63,14 +63,16 @@ internal sealed class CardCache : IDisposable
         Canvas.Blend(premultiplied: false);
     }
 
-    private Texture2D Bake(int width, int height, Action draw)
+    // Handed the card and its drawing rather than a lambda over them: captured parameters would make
+    // a closure on every call, found in the shelf or not.
+    private Texture2D Bake<T>(int width, int height, T card, Rectangle local, Action<T, Rectangle> chrome)
     {
         // Send what is queued to its target first: making a framebuffer or a texture rebinds them.
         var back = canvas.Current;
         canvas.Leave();
         var texture = ColorTarget.LoadTexture(width, height);
         canvas.OnTarget(ColorTarget.Attach(shelf.Framebuffer, texture), new Color(0, 0, 0, 0));
-        draw();
+        chrome(card, local);
         canvas.Resume(back);
         return texture;
     }
