@@ -108,6 +108,7 @@ internal sealed unsafe class MusicPlayer : IDisposable
         {
             foreach (var (loop, make) in MusicClips.All)
                 made.Add(new Made(loop, (nint)WavFile.EncodeNative(make(), MusicClips.Rate, out int length), length));
+            Synth.LetGoOfSamples();
         }
         catch
         {

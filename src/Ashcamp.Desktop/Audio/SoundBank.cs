@@ -85,6 +85,7 @@ internal sealed unsafe class SoundBank : IDisposable
         try
         {
             foreach (var (name, make) in SoundClips.All) Add(name, make());
+            Synth.LetGoOfSamples();
             return true;
         }
         catch

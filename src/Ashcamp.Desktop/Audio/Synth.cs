@@ -5,6 +5,12 @@ internal static class Synth
 {
     public const int Rate = 44100;
 
+    /// <summary>
+    /// Once a batch of clips is written out: their samples, megabytes of large arrays, would otherwise
+    /// stay in the process until a full collection happens to come, and count in its peak size.
+    /// </summary>
+    public static void LetGoOfSamples() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+
     public static int Samples(float seconds) => (int)(seconds * Rate);
 
     /// <summary>Deterministic white noise in -1..1, so every start sounds the same.</summary>
