@@ -44,10 +44,10 @@ public sealed class menuscript : Component
         water.Text = waterText.Of(Store.GetInt(SaveKeys.Water));
         BARR();
         // The float's own text, fractions and all, as the run has always shown it; written into the
-        // label's characters, as it changes every frame.
+        // label's characters, as it changes every frame. The longest float in "G7" is 14 characters.
         Span<char> text = stackalloc char[32];
-        timer.SetChars(time.TryFormat(text, out int length, "G7", CultureInfo.InvariantCulture)
-            ? text[..length] : time.ToString("G7", CultureInfo.InvariantCulture));
+        _ = time.TryFormat(text, out int length, "G7", CultureInfo.InvariantCulture);
+        timer.SetChars(text[..length]);
         time -= Time.DeltaTime;
         if (time <= 0 && started == 1) LoadScene(SceneName.Fight);
     }
