@@ -44,7 +44,12 @@ internal sealed class Canvas : IDisposable
     /// <summary>Changes whenever the layer is made anew, so whoever fills it knows to fill it again.</summary>
     public int LayerGeneration { get; private set; }
 
-    public void Begin()
+    /// <summary>
+    /// Starts a frame. When the still layer will cover the view (<paramref name="covered"/>), the window is
+    /// not cleared first: on the software rasteriser a clear before the layer's copy made the frame two
+    /// passes over every tile instead of one, some six milliseconds of CPU a frame.
+    /// </summary>
+    public void Begin(bool covered)
     {
         int screenWidth = Math.Max(1, Raylib.GetScreenWidth());
         int screenHeight = Math.Max(1, Raylib.GetScreenHeight());
@@ -58,7 +63,7 @@ internal sealed class Canvas : IDisposable
 
         Raylib.BeginDrawing();
         drawing = true;
-        Raylib.ClearBackground(Colors.Letterbox);
+        if (!covered) Raylib.ClearBackground(Colors.Letterbox);
         Blend(premultiplied: false);
         mode = Mode.Off;
         OnScreen();
@@ -149,12 +154,14 @@ internal sealed class Canvas : IDisposable
         Leave();
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         int x0 = (int)viewOrigin.X, y0 = (int)viewOrigin.Y;
-        if (x0 > 0)
+        // The window is not cleared under the layer, so every pixel past the view is drawn here, even a
+        // lone column left by an odd width.
+        if (screenWidth > viewWidth)
         {
             Raylib.DrawRectangle(0, 0, x0, screenHeight, Colors.Letterbox);
             Raylib.DrawRectangle(x0 + viewWidth, 0, screenWidth - x0 - viewWidth, screenHeight, Colors.Letterbox);
         }
-        if (y0 > 0)
+        if (screenHeight > viewHeight)
         {
             Raylib.DrawRectangle(0, 0, screenWidth, y0, Colors.Letterbox);
             Raylib.DrawRectangle(0, y0 + viewHeight, screenWidth, screenHeight - y0 - viewHeight, Colors.Letterbox);

@@ -212,7 +212,7 @@ try
         tooltip.Tick(pointer.Hinted, dt);
         soundDriver.Sync(host.Scene);
 
-        canvas.Begin();
+        canvas.Begin(covered: host.Scene != null);
         if (host.Scene is { } scene) renderer.Draw(scene, canvas);
         if (!adverts.Showing)   // under the advert's dim they would hardly show: left out while it plays
         {
