@@ -1,9 +1,9 @@
-using System.Reflection;
 using Ashcamp.Desktop;
 using Ashcamp.Desktop.Audio;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Scripting;
 using Ashcamp.Game.Scenes;
 using Raylib_cs;
@@ -28,7 +28,7 @@ if (options.Help)
 }
 if (options.Version)
 {
-    Console.Out.WriteLine($"ashcamp {Version()}");
+    Console.Out.WriteLine($"ashcamp {AppVersion.Current}");
     return 0;
 }
 
@@ -52,7 +52,7 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
-if (SessionPlan.Prepare(options, Version(), Console.Error, out var plan) is int unplayable) return unplayable;
+if (SessionPlan.Prepare(options, Console.Error, out var plan) is int unplayable) return unplayable;
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
@@ -99,7 +99,9 @@ if (noDisplay != null)
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
 StartupClock.Mark("folders and log");
-var opening = SaveOpening.Begin(savePath, folders.Cache, log);
+// A played game is made as far as its title beside the window; see GameStart for the others.
+var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
+    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, Console.Error));
 var rasters = Typeface.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -109,7 +111,7 @@ StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 DisplayProbe.Release();
 StartupClock.Mark("InitWindow");
-var (opened, backups, refused) = opening.Wait();
+var (opened, backups, made, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {
     if (Raylib.IsWindowReady()) Raylib.CloseWindow();
@@ -132,14 +134,13 @@ StartupClock.Mark("fonts");
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 StartupClock.Mark("sound bank");
-var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
-var scenes = new AshcampScenes();
-using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
-StartupClock.Mark("session open");
+var game = made ?? GameStart.Make(plan, store, backups, log, folders.Config, options.Fullscreen, Console.Error);
+StartupClock.Mark("session taken");
+using var session = game.Session;
+var adverts = game.Adverts;
 var host = session.Host;
 var comforts = Comforts.Of(host)!;
-comforts.Backups = backups;
-var window = new WindowSettings(comforts.Settings, new SettingsFile(folders.Config, log), options.Fullscreen);
+var window = new WindowSettings(comforts.Settings, game.SettingsFile, game.StartOnly);
 var canvas = new Canvas();
 using var mouse = new MouseDevice();
 var focus = new TextFocus(host);
@@ -157,18 +158,20 @@ var notices = new NoticeLane();
 comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
-host.SceneLoaded += scene =>
+void SceneLoaded(Scene scene)
 {
     focus.SceneLoaded(scene);
     pointer.SceneLoaded();
     soundDriver.SceneLoaded();
     notices.Clear();
     text.Forget();
-};
+}
+host.SceneLoaded += SceneLoaded;
+// The title was built before any of these were there to hear it.
+if (host.Scene is { } title) SceneLoaded(title);
 
 StartupClock.Mark("devices and painters");
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
-session.Start();
 var runner = script == null ? null
     : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), Console.Error, options.Script!);
 
@@ -290,13 +293,4 @@ static int Fail(int code, string message)
 {
     Console.Error.WriteLine($"ashcamp: {message}");
     return code;
-}
-
-static string Version()
-{
-    var assembly = typeof(Options).Assembly;
-    string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? assembly.GetName().Version?.ToString() ?? "0";
-    int plus = version.IndexOf('+');
-    return plus < 0 ? version : version[..plus];
 }
