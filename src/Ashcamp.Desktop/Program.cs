@@ -12,6 +12,8 @@ using Raylib_cs;
 
 StartupClock.Mark("main");
 NativeTrim.Configure();
+// The display is asked while the command line is read; only a start that needs it waits for the answer.
+DisplayProbe.Begin();
 Options options;
 try
 {
@@ -52,7 +54,7 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
-if (SessionPlan.Prepare(options, Console.Error, out var plan) is int unplayable) return unplayable;
+if (SessionPlan.Prepare(options, LateError.Instance, out var plan) is int unplayable) return unplayable;
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
@@ -80,7 +82,7 @@ if (options.Import is string importFrom) return CampCommands.Import(savePath, im
 if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
 var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
 folders = placed;
-using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, Console.Error, options.Verbose);
+using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, LateError.Instance, options.Verbose);
 foreach (string note in moved) log.Write(note);
 if (noDisplay != null)
 {
@@ -101,7 +103,7 @@ if (noDisplay != null)
 StartupClock.Mark("folders and log");
 // A played game is made as far as its title beside the window; see GameStart for the others.
 var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
-    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, Console.Error));
+    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance));
 var rasters = Typeface.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -109,8 +111,9 @@ string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
 var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
-DisplayProbe.Release();
 StartupClock.Mark("InitWindow");
+// The probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
+var clicks = RawClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {
@@ -134,7 +137,7 @@ StartupClock.Mark("fonts");
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 StartupClock.Mark("sound bank");
-var game = made ?? GameStart.Make(plan, store, backups, log, folders.Config, options.Fullscreen, Console.Error);
+var game = made ?? GameStart.Make(plan, store, backups, log, folders.Config, options.Fullscreen, LateError.Instance);
 StartupClock.Mark("session taken");
 using var session = game.Session;
 var adverts = game.Adverts;
@@ -142,7 +145,7 @@ var host = session.Host;
 var comforts = Comforts.Of(host)!;
 var window = new WindowSettings(comforts.Settings, game.SettingsFile, game.StartOnly);
 var canvas = new Canvas();
-using var mouse = new MouseDevice();
+using var mouse = new MouseDevice(clicks);
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
@@ -173,7 +176,7 @@ if (host.Scene is { } title) SceneLoaded(title);
 StartupClock.Mark("devices and painters");
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
 var runner = script == null ? null
-    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), Console.Error, options.Script!);
+    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), LateError.Instance, options.Script!);
 
 // ---- Loop: input, frame, draw; a script acts between frames.
 
