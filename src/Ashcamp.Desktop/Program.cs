@@ -105,6 +105,7 @@ StartupClock.Mark("folders and log");
 var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
     : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance));
 var rasters = Typeface.Begin(folders.Cache);
+KeptPictures.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
@@ -247,6 +248,7 @@ try
         if (probe?.Presented(runner?.Done ?? true) == true) break;
         // Drawn through the GPU and read back, it cost the first frame some 12 ms; no one sees it sooner.
         if (frames == 1) WindowIcon.Set();
+        if (frames == 1) KeptPictures.FirstFrameShown();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
