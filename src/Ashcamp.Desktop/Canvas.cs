@@ -38,8 +38,31 @@ internal sealed class Canvas : IDisposable
 
     public CardCache Cards { get; }
 
-    /// <summary>The still layer, the size of the letterboxed view; new (and blank) whenever the view changes size.</summary>
-    public RenderTexture2D Layer => layer;
+    /// <summary>
+    /// The still layer, the size of the letterboxed view; new (and blank) whenever the view changes size.
+    /// It is made when first asked for, so a view's first frame, drawn straight to the screen, makes none.
+    /// </summary>
+    public RenderTexture2D Layer
+    {
+        get
+        {
+            if (layer.Id == 0)
+            {
+                // Making a framebuffer rebinds it: what is queued goes to its own target first.
+                var back = Current;
+                Leave();
+                layer = ColorTarget.Load(viewWidth, viewHeight);
+                Resume(back);
+            }
+            return layer;
+        }
+    }
+
+    /// <summary>
+    /// True in the first frame at a new view size (the game's very first frame among them), until it ends:
+    /// drawn straight to the screen, it shows sooner, and the layer is filled on the next.
+    /// </summary>
+    public bool NewView { get; private set; }
 
     /// <summary>Changes whenever the layer is made anew, so whoever fills it knows to fill it again.</summary>
     public int LayerGeneration { get; private set; }
@@ -57,7 +80,7 @@ internal sealed class Canvas : IDisposable
         int width = Math.Max(1, (int)MathF.Round(GameHost.CanvasWidth * scale));
         int height = Math.Max(1, (int)MathF.Round(GameHost.CanvasHeight * scale));
         viewOrigin = new Vector2((screenWidth - width) / 2, (screenHeight - height) / 2);
-        if (layer.Id == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
+        if (viewWidth == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
         Sprites.SetZoom(Zoom);
         Cards.SetZoom(Zoom);
 
@@ -169,6 +192,7 @@ internal sealed class Canvas : IDisposable
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         HasFrame = true;
+        NewView = false;
     }
 
     /// <summary>Shows the finished frame and waits for the next one's turn.</summary>
@@ -204,11 +228,12 @@ internal sealed class Canvas : IDisposable
     private void Resize(int width, int height)
     {
         ColorTarget.Unload(layer);
+        layer = default;
         viewWidth = width;
         viewHeight = height;
-        layer = ColorTarget.Load(width, height);
         LayerGeneration++;
         HasFrame = false;
+        NewView = true;
     }
 
     public void Dispose()

@@ -15,6 +15,25 @@ internal static class DisplayProbe
     private static readonly object Held = new();
     private static IntPtr held;
     private static bool released;
+    private static Asking? begun;
+
+    private sealed class Asking
+    {
+        public required string Display { get; init; }
+        public required Thread Thread { get; init; }
+        public string? Why { get; set; }
+    }
+
+    /// <summary>
+    /// Starts asking the display named in DISPLAY, on a thread of its own, so that the answer is there
+    /// by the time the start needs it (<see cref="WhyNoDisplay"/>). Asking opens a connection and nothing more.
+    /// </summary>
+    public static void Begin()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrWhiteSpace(display)) begun = Ask(display);
+    }
 
     /// <summary>Null when a display answers (or this system cannot be asked); else why there is none.</summary>
     public static string? WhyNoDisplay(Func<string, string?>? environment = null)
@@ -24,11 +43,18 @@ internal static class DisplayProbe
         string? display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set";
 
-        string? why = null;
-        var probe = new Thread(() => why = Ask(display)) { IsBackground = true, Name = "display probe" };
-        probe.Start();
-        if (!probe.Join(Patience)) return $"the display \"{display}\" did not answer";
-        return why;
+        var asking = begun is { } early && early.Display == display ? early : Ask(display);
+        if (!asking.Thread.Join(Patience)) return $"the display \"{display}\" did not answer";
+        return asking.Why;
+    }
+
+    private static Asking Ask(string display)
+    {
+        Asking? asking = null;
+        var thread = new Thread(() => asking!.Why = Answer(display)) { IsBackground = true, Name = "display probe" };
+        asking = new Asking { Display = display, Thread = thread };
+        thread.Start();
+        return asking;
     }
 
     public static string Message(string why) =>
@@ -53,7 +79,7 @@ internal static class DisplayProbe
     private static string Quote(string path) =>
         path.All(c => char.IsLetterOrDigit(c) || "/._-+:".Contains(c)) ? path : "'" + path.Replace("'", "'\\''") + "'";
 
-    private static string? Ask(string display)
+    private static string? Answer(string display)
     {
         bool? opened = TryOpen();
         if (opened == true) return null;
@@ -134,14 +160,23 @@ internal static class DisplayProbe
     /// </summary>
     public static void Release()
     {
-        IntPtr connection;
+        IntPtr connection = Take();
+        if (connection != IntPtr.Zero) Close(connection);
+    }
+
+    /// <summary>
+    /// Ends the probe as <see cref="Release"/> does, but hands its open connection over instead of
+    /// closing it (zero when there is none); the caller closes it.
+    /// </summary>
+    public static IntPtr Take()
+    {
         lock (Held)
         {
             released = true;
-            connection = held;
+            var connection = held;
             held = IntPtr.Zero;
+            return connection;
         }
-        if (connection != IntPtr.Zero) Close(connection);
     }
 
     // The answer is all the probe came for; a failed close changes nothing about it.

@@ -21,6 +21,15 @@ internal static unsafe class GlEntry
         (delegate* unmanaged<int, int, int*, void>)Find("glGetTexParameteriv");
 
     private static delegate* unmanaged<void> finish;
+
+    /// <summary>Which driver draws (GL's renderer and version, as it names them); empty without GL's library.</summary>
+    public static string Driver()
+    {
+        var getString = (delegate* unmanaged<int, byte*>)Find("glGetString");
+        if (getString == null) return "";
+        const int Renderer = 0x1F01, Version = 0x1F02;
+        return $"{Marshal.PtrToStringUTF8((nint)getString(Renderer))} / {Marshal.PtrToStringUTF8((nint)getString(Version))}";
+    }
     private static bool finishLooked;
 
     /// <summary>Waits until the driver has drawn everything sent to it (glFinish); nothing without GL's library.</summary>

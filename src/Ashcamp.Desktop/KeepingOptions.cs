@@ -5,10 +5,12 @@ internal static class KeepingOptions
 {
     public static void Check(Options options)
     {
-        var given = new (string Name, string? Value)[]
-        {
-            ("--export", options.Export), ("--import", options.Import), ("--record", options.Record), ("--replay", options.Replay),
-        }.Where(o => o.Value != null).Select(o => o.Name).ToList();
+        // Plain ifs rather than a query: every start runs this, and a query's first run costs it milliseconds.
+        var given = new List<string>(4);
+        if (options.Export != null) given.Add("--export");
+        if (options.Import != null) given.Add("--import");
+        if (options.Record != null) given.Add("--record");
+        if (options.Replay != null) given.Add("--replay");
         if (given.Count > 1)
             throw new UsageException($"{given[0]} and {given[1]} cannot be used together");
         if (options.Replay != null && options.SaveDir == null)

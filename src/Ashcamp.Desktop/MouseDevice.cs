@@ -9,8 +9,11 @@ namespace Ashcamp.Desktop;
 /// </summary>
 internal sealed class MouseDevice : IDisposable
 {
-    private readonly RawClicks? raw = RawClicks.Open();
+    private readonly RawClicks? raw;
     private readonly ClickMerge merge = new();
+
+    /// <param name="raw">The clicks as the X server sends them; null for the window layer's view alone.</param>
+    public MouseDevice(RawClicks? raw) => this.raw = raw;
 
     public (bool Down, bool Up, Vector2 Screen) Read()
     {

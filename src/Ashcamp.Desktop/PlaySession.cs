@@ -35,9 +35,9 @@ internal sealed class PlaySession : IDisposable
     /// The session the plan asks for. A replay puts the recorded save in place through a wipe, and the
     /// wipe keeps the camp that was there as a backup.
     /// </summary>
-    public static PlaySession Open(SessionPlan plan, string version, ISceneCatalog scenes, SaveStore store, ILog log,
+    public static PlaySession Open(SessionPlan plan, ISceneCatalog scenes, SaveStore store, ILog log,
         IAdvertService adverts, TextWriter errors) =>
-        plan.RecordTo is { } writer ? Record(writer, version, scenes, store, log, adverts)
+        plan.RecordTo is { } writer ? Record(writer, AppVersion.Current, scenes, store, log, adverts)
         : plan.Replay is { } recording ? Replay(recording, scenes, store, log, errors)
         : Play(scenes, store, log, adverts);
 

@@ -1,9 +1,9 @@
-using System.Reflection;
 using Ashcamp.Desktop;
 using Ashcamp.Desktop.Audio;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
+using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Scripting;
 using Ashcamp.Game.Scenes;
 using Raylib_cs;
@@ -12,6 +12,8 @@ using Raylib_cs;
 
 StartupClock.Mark("main");
 NativeTrim.Configure();
+// The display is asked while the command line is read; only a start that needs it waits for the answer.
+DisplayProbe.Begin();
 Options options;
 try
 {
@@ -28,7 +30,7 @@ if (options.Help)
 }
 if (options.Version)
 {
-    Console.Out.WriteLine($"ashcamp {Version()}");
+    Console.Out.WriteLine($"ashcamp {AppVersion.Current}");
     return 0;
 }
 
@@ -52,7 +54,7 @@ if (options.Screenshot is string shot && Path.GetDirectoryName(Path.GetFullPath(
     !Directory.Exists(shotFolder))
     return Fail(2, $"--screenshot: the folder {shotFolder} does not exist");
 
-if (SessionPlan.Prepare(options, Version(), Console.Error, out var plan) is int unplayable) return unplayable;
+if (SessionPlan.Prepare(options, LateError.Instance, out var plan) is int unplayable) return unplayable;
 
 if (options.Sprites is string spriteFolder) return SpriteExport.Run(spriteFolder, Console.Out, Console.Error);
 
@@ -80,7 +82,7 @@ if (options.Import is string importFrom) return CampCommands.Import(savePath, im
 if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
 var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
 folders = placed;
-using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, Console.Error, options.Verbose);
+using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, LateError.Instance, options.Verbose);
 foreach (string note in moved) log.Write(note);
 if (noDisplay != null)
 {
@@ -99,17 +101,21 @@ if (noDisplay != null)
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
 StartupClock.Mark("folders and log");
-var opening = SaveOpening.Begin(savePath, folders.Cache, log);
+// A played game is made as far as its title beside the window; see GameStart for the others.
+var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
+    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance));
 var rasters = Typeface.Begin(folders.Cache);
+KeptPictures.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
 var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
-DisplayProbe.Release();
 StartupClock.Mark("InitWindow");
-var (opened, backups, refused) = opening.Wait();
+// The probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
+var clicks = RawClicks.Open(DisplayProbe.Take());
+var (opened, backups, made, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {
     if (Raylib.IsWindowReady()) Raylib.CloseWindow();
@@ -132,16 +138,15 @@ StartupClock.Mark("fonts");
 var text = new TextPainter(faces);
 var sounds = SoundBank.Open(log, options.Verbose ? null : log.Record);
 StartupClock.Mark("sound bank");
-var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
-var scenes = new AshcampScenes();
-using var session = PlaySession.Open(plan, Version(), scenes, store, log, adverts, Console.Error);
-StartupClock.Mark("session open");
+var game = made ?? GameStart.Make(plan, store, backups, log, folders.Config, options.Fullscreen, LateError.Instance);
+StartupClock.Mark("session taken");
+using var session = game.Session;
+var adverts = game.Adverts;
 var host = session.Host;
 var comforts = Comforts.Of(host)!;
-comforts.Backups = backups;
-var window = new WindowSettings(comforts.Settings, new SettingsFile(folders.Config, log), options.Fullscreen);
+var window = new WindowSettings(comforts.Settings, game.SettingsFile, game.StartOnly);
 var canvas = new Canvas();
-using var mouse = new MouseDevice();
+using var mouse = new MouseDevice(clicks);
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
 var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
@@ -157,20 +162,22 @@ var notices = new NoticeLane();
 comforts.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
-host.SceneLoaded += scene =>
+void SceneLoaded(Scene scene)
 {
     focus.SceneLoaded(scene);
     pointer.SceneLoaded();
     soundDriver.SceneLoaded();
     notices.Clear();
     text.Forget();
-};
+}
+host.SceneLoaded += SceneLoaded;
+// The title was built before any of these were there to hear it.
+if (host.Scene is { } title) SceneLoaded(title);
 
 StartupClock.Mark("devices and painters");
 if (store.OpenNotice is string shown) toast.Show(shown, 10);
-session.Start();
 var runner = script == null ? null
-    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), Console.Error, options.Script!);
+    : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), LateError.Instance, options.Script!);
 
 // ---- Loop: input, frame, draw; a script acts between frames.
 
@@ -241,6 +248,7 @@ try
         if (probe?.Presented(runner?.Done ?? true) == true) break;
         // Drawn through the GPU and read back, it cost the first frame some 12 ms; no one sees it sooner.
         if (frames == 1) WindowIcon.Set();
+        if (frames == 1) KeptPictures.FirstFrameShown();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
@@ -290,13 +298,4 @@ static int Fail(int code, string message)
 {
     Console.Error.WriteLine($"ashcamp: {message}");
     return code;
-}
-
-static string Version()
-{
-    var assembly = typeof(Options).Assembly;
-    string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? assembly.GetName().Version?.ToString() ?? "0";
-    int plus = version.IndexOf('+');
-    return plus < 0 ? version : version[..plus];
 }

@@ -20,13 +20,16 @@ internal sealed unsafe class RawClicks : IDisposable
         this.opcode = opcode;
     }
 
-    /// <summary>A watcher on the default display, or null where none can be had.</summary>
-    public static RawClicks? Open()
+    /// <summary>
+    /// A watcher on the default display, or null where none can be had. It watches on
+    /// <paramref name="connection"/> when given one (it then owns it), else on a connection of its own.
+    /// </summary>
+    public static RawClicks? Open(IntPtr connection = default)
     {
         if (!OperatingSystem.IsLinux()) return null;
         try
         {
-            IntPtr d = XOpenDisplay(IntPtr.Zero);
+            IntPtr d = connection != IntPtr.Zero ? connection : XOpenDisplay(IntPtr.Zero);
             if (d == IntPtr.Zero) return null;
             int major = 2, minor = 2;
             if (!XQueryExtension(d, "XInputExtension", out int op, out _, out _) || XIQueryVersion(d, ref major, ref minor) != 0)
@@ -49,6 +52,8 @@ internal sealed unsafe class RawClicks : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            // Without the input extension's library the connection given is of no more use.
+            if (connection != IntPtr.Zero) _ = XCloseDisplay(connection);
             return null;
         }
     }

@@ -89,6 +89,13 @@ internal sealed class Renderer
 
         if (plan.Whole || !layerWhole)
         {
+            if (canvas.NewView)
+            {
+                // Straight to the screen, so the view shows sooner; the layer is made and filled on the next frame.
+                canvas.OnScreen();
+                for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
+                return;
+            }
             DrawWhole(items);
             layerWhole = true;
         }

@@ -5,16 +5,22 @@ namespace Ashcamp.Desktop;
 
 /// <summary>
 /// Opening the save, its compile profile and the day's backup take a worker while the window opens:
-/// the two are the start's longest waits and share nothing. What the save refuses is told after the
+/// the two are the start's longest waits and share nothing. The worker then goes on to what else the
+/// start can make without a window (<see cref="GameStart"/>). What the save refuses is told after the
 /// window is up, in the same words and with the same code as before.
 /// </summary>
 internal sealed class SaveOpening
 {
-    private readonly Task<(SaveStore? Store, CampBackups? Backups, string? Refused)> work;
+    /// <summary>The open save, its backups and what was made from it; or why the save refused (null store).</summary>
+    public sealed record Opened(SaveStore? Store, CampBackups? Backups, GameStart? Game, string? Refused);
 
-    private SaveOpening(Task<(SaveStore?, CampBackups?, string?)> work) => this.work = work;
+    private readonly Task<Opened> work;
 
-    public static SaveOpening Begin(string savePath, string cache, DesktopLog log) => new(Task.Run(() =>
+    private SaveOpening(Task<Opened> work) => this.work = work;
+
+    /// <param name="then">Run on the worker once the save is open; null to make nothing more.</param>
+    public static SaveOpening Begin(string savePath, string cache, DesktopLog log,
+        Func<SaveStore, CampBackups, GameStart>? then = null) => new(Task.Run(() =>
     {
         SaveStore store;
         try
@@ -23,7 +29,7 @@ internal sealed class SaveOpening
         }
         catch (SaveException e)
         {
-            return ((SaveStore?)null, (CampBackups?)null, (string?)e.Message);
+            return new Opened(null, null, null, e.Message);
         }
         StartupClock.Mark("save opened");
         // Said now, so a start that goes no further than this still tells where a damaged save went.
@@ -31,9 +37,10 @@ internal sealed class SaveOpening
         // Only a start that got this far leaves its compile profile and the day's backup.
         StartupProfile.Start(cache, log);
         StartupClock.Mark("start-up profile");
-        return (store, CampKeeping.Start(savePath, store, log), null);
+        var backups = CampKeeping.Start(savePath, store, log);
+        return new Opened(store, backups, then?.Invoke(store, backups), null);
     }));
 
-    /// <summary>The open save and its backups, or why the save refused (null store); any other fault is thrown here.</summary>
-    public (SaveStore? Store, CampBackups? Backups, string? Refused) Wait() => work.GetAwaiter().GetResult();
+    /// <summary>What the worker made; any fault but the save's refusal is thrown here.</summary>
+    public Opened Wait() => work.GetAwaiter().GetResult();
 }

@@ -6,12 +6,12 @@ namespace Ashcamp.Desktop;
 internal sealed record SessionPlan(Recording? Replay, TextWriter? RecordTo)
 {
     /// <summary>An exit code when the recording to replay cannot be used or the one to write cannot be opened; null to go on.</summary>
-    public static int? Prepare(Options options, string version, TextWriter errors, out SessionPlan plan)
+    public static int? Prepare(Options options, TextWriter errors, out SessionPlan plan)
     {
         plan = new SessionPlan(null, null);
         if (options.Replay is string replayFile)
         {
-            if (ReplayCommand.Read(replayFile, version, errors) is not { } recording) return PlaySession.ExitMismatch;
+            if (ReplayCommand.Read(replayFile, AppVersion.Current, errors) is not { } recording) return PlaySession.ExitMismatch;
             plan = plan with { Replay = recording };
         }
         if (options.Record is string recordFile)

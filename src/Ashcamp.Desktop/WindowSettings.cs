@@ -11,13 +11,22 @@ internal sealed class WindowSettings
 {
     private readonly GameSettings settings;
 
-    /// <param name="fullscreen">The command line asks for full screen this time (not kept in the file).</param>
-    public WindowSettings(GameSettings settings, SettingsFile file, bool fullscreen)
+    /// <summary>
+    /// The file's settings put in place, and the command line's full screen (<paramref name="fullscreen"/>,
+    /// this start only) over them; no window is needed for that.
+    /// </summary>
+    public static StartFullscreen Read(GameSettings settings, SettingsFile file, bool fullscreen)
     {
-        this.settings = settings;
         settings.CopyFrom(file.Load());
         var startOnly = new StartFullscreen(settings, fullscreen);
         if (fullscreen) settings.SetFullscreen(true);
+        return startOnly;
+    }
+
+    /// <param name="startOnly">What <see cref="Read"/> made of the file and the command line.</param>
+    public WindowSettings(GameSettings settings, SettingsFile file, StartFullscreen startOnly)
+    {
+        this.settings = settings;
         Apply();
         settings.Changed += () =>
         {

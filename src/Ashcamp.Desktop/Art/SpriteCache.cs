@@ -90,9 +90,20 @@ internal sealed class SpriteCache : IDisposable
 
     private Texture2D Render(Key key)
     {
+        if (TakeKept(key) is { } kept) return kept;
         Pen.Pacing = true;
         try { return Bake(key); }
         finally { Pen.Pacing = false; }
+    }
+
+    /// <summary>The first frame's pictures come from the last start's, when it kept them (<see cref="KeptPictures"/>).</summary>
+    private Texture2D? TakeKept(Key key)
+    {
+        var back = canvas.Current;
+        canvas.Leave();
+        bool taken = KeptPictures.TryTake(key.Sprite, key.Width, key.Height, out var texture);
+        canvas.Resume(back);
+        return taken ? texture : null;
     }
 
     private Texture2D Bake(Key key)
@@ -108,6 +119,7 @@ internal sealed class SpriteCache : IDisposable
             canvas.OnTarget(ColorTarget.Attach(framebuffer, texture), new Color(0, 0, 0, 0));
             SpriteArt.Draw(key.Sprite, design, Color.White, false);
             canvas.Resume(back);
+            KeptPictures.Baked(key.Sprite, key.Width, key.Height, texture);
             return texture;
         }
 
@@ -126,6 +138,7 @@ internal sealed class SpriteCache : IDisposable
         canvas.Leave();
         Rlgl.UnloadTexture(large.Id);
         canvas.Resume(back);
+        KeptPictures.Baked(key.Sprite, key.Width, key.Height, texture);
         return texture;
     }
 

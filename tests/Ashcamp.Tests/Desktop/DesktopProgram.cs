@@ -18,9 +18,13 @@ public static class DesktopProgram
     /// session's own where there is no Xvfb), and a home whose sound goes to ALSA's null device, so the
     /// audio path runs too.
     /// </summary>
-    public static Result Run(string home, bool window, params string[] args)
+    public static Result Run(string home, bool window, params string[] args) => Run(home, window, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Run(string, bool, string[])"/>, with these variables set for the program.</summary>
+    public static Result Run(string home, bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, FileName = "dotnet" };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         if (window && VirtualDisplay.Xvfb != null)
         {
             start.Environment["DISPLAY"] = VirtualDisplay.Display;

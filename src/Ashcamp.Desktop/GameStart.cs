@@ -1,0 +1,45 @@
+using Ashcamp.Engine.Save;
+using Ashcamp.Game.Scenes;
+
+namespace Ashcamp.Desktop;
+
+/// <summary>
+/// Everything a start needs before its first frame that needs no window: the session, the player's
+/// settings read and the title scene built. A played game makes it on the save's worker while the window
+/// opens (<see cref="SaveOpening"/>); a recording or a replay makes it once the window is up, so a window
+/// that fails to open leaves their files and the camp as they were.
+/// </summary>
+internal sealed class GameStart
+{
+    private GameStart(PlaySession session, LocalAdverts adverts, SettingsFile settingsFile, StartFullscreen startOnly)
+    {
+        Session = session;
+        Adverts = adverts;
+        SettingsFile = settingsFile;
+        StartOnly = startOnly;
+    }
+
+    public PlaySession Session { get; }
+    public LocalAdverts Adverts { get; }
+    public SettingsFile SettingsFile { get; }
+    public StartFullscreen StartOnly { get; }
+
+    /// <summary>Whether the plan's session may be made before the window is up.</summary>
+    public static bool Ahead(SessionPlan plan) => plan.Replay == null && plan.RecordTo == null;
+
+    /// <param name="fullscreen">The command line asks for full screen this time.</param>
+    public static GameStart Make(SessionPlan plan, SaveStore store, CampBackups? backups, DesktopLog log, string config,
+        bool fullscreen, TextWriter errors)
+    {
+        var adverts = new LocalAdverts(AdvertSettings.GameId(log), log);
+        var session = PlaySession.Open(plan, new AshcampScenes(), store, log, adverts, errors);
+        var comforts = Comforts.Of(session.Host)!;
+        comforts.Backups = backups;
+        var settingsFile = new SettingsFile(config, log);
+        // Read before the title is built: its text takes the size the player chose.
+        var startOnly = WindowSettings.Read(comforts.Settings, settingsFile, fullscreen);
+        session.Start();
+        StartupClock.Mark("title built");
+        return new GameStart(session, adverts, settingsFile, startOnly);
+    }
+}
