@@ -69,8 +69,8 @@ internal sealed class Canvas : IDisposable
 
     /// <summary>
     /// Starts a frame. When the still layer will cover the view (<paramref name="covered"/>), the window is
-    /// not cleared first: on the software rasteriser a clear before the layer's copy made the frame two
-    /// passes over every tile instead of one, some six milliseconds of CPU a frame.
+    /// not cleared first (a new view's first frame still is): on the software rasteriser a clear before the
+    /// layer's copy made the frame two passes over every tile instead of one, some six milliseconds of CPU a frame.
     /// </summary>
     public void Begin(bool covered)
     {
@@ -86,7 +86,8 @@ internal sealed class Canvas : IDisposable
 
         Raylib.BeginDrawing();
         drawing = true;
-        if (!covered) Raylib.ClearBackground(Colors.Letterbox);
+        // A new view's first frame is drawn straight to the screen, over whatever the back buffer held.
+        if (!covered || NewView) Raylib.ClearBackground(Colors.Letterbox);
         Blend(premultiplied: false);
         mode = Mode.Off;
         OnScreen();

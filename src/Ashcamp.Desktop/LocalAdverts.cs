@@ -149,7 +149,12 @@ internal sealed class LocalAdverts : IAdvertService, ICover
             const string Earned = "Reward earned";
             if (left > 0)
             {
-                _ = countdown.AsSpan().TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"Reward in {left} s", out countdownLength);
+                // Put together by hand: an interpolated number is boxed while its method runs unoptimised.
+                const string Before = "Reward in ", After = " s";
+                Before.CopyTo(countdown);
+                _ = left.TryFormat(countdown.AsSpan(Before.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+                After.CopyTo(countdown.AsSpan(Before.Length + digits));
+                countdownLength = Before.Length + digits + After.Length;
             }
             else
             {

@@ -42,10 +42,20 @@ public static class Countdown
         return new string(text[..Write(text, hours, minutes, seconds)]);
     }
 
-    // Each part at least two digits, "00"; interpolated rather than formatted, so no part is boxed.
+    // Each part at least two digits, "00", formatted one by one: an interpolated part is boxed by the
+    // unoptimised code the JIT runs for a while each time a method turns hot, a steady frame's bytes.
     private static int Write(Span<char> into, int hours, int minutes, int seconds)
     {
-        into.TryWrite(CultureInfo.InvariantCulture, $"{hours:00}:{minutes:00}:{seconds:00}", out int written);
+        int length = Part(into, hours);
+        into[length++] = ':';
+        length += Part(into[length..], minutes);
+        into[length++] = ':';
+        return length + Part(into[length..], seconds);
+    }
+
+    private static int Part(Span<char> into, int value)
+    {
+        _ = value.TryFormat(into, out int written, "00", CultureInfo.InvariantCulture);
         return written;
     }
 }

@@ -13,6 +13,8 @@ namespace Ashcamp.Tests.Engine;
 /// same script lines the render bench plays; after a long settle (the JIT tiers its hot code up in the
 /// first seconds) ten seconds of frames must leave the main thread's allocation count where it was.
 /// Those seconds cross several ticks of every countdown, so a text rebuilt once a second shows here.
+/// With DOTNET_ReadyToRun=0 the framework's code runs unoptimised as well, as the JIT runs a method
+/// for a while each time it turns hot: what boxes only there (an interpolated number) shows too.
 /// </summary>
 public class SteadyFrameTests
 {
