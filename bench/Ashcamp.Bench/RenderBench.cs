@@ -49,7 +49,7 @@ public static class RenderBench
             {
                 string folder = Path.Combine(root, kind);
                 Directory.CreateDirectory(folder);
-                if (kind != Bare) RenderChild.Seed(GameLooks.All.Single(l => l.Kind == kind), folder);
+                if (kind != Bare && !RenderChild.Prepare(kind, folder)) return 1;
                 var run = round == 0 ? Child(kind, 1, 1, folder, sound) : Child(kind, warmUpFrames, frames, folder, sound);
                 if (run is null) return 1;
                 if (!run.Value.Sound)

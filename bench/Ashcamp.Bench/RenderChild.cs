@@ -15,6 +15,7 @@ namespace Ashcamp.Bench;
 public static class RenderChild
 {
     public const int Width = 1280, Height = 720;
+    public const string ScriptName = "look.script";
 
     /// <summary>
     /// Runs one look. <paramref name="folder"/> holds the save the parent seeded and, as beside the
@@ -58,8 +59,8 @@ public static class RenderChild
     /// <summary>The game's own program and loop, with a probe attached, taken into the look by its script.</summary>
     private static RenderRun? Game(string kind, string folder, int warmUpFrames, int frames)
     {
-        string script = Path.Combine(folder, "look.script");
-        File.WriteAllText(script, GameLooks.All.Single(l => l.Kind == kind).Script);
+        // The parent wrote the script beside the save: a player's start has no look to find.
+        string script = Path.Combine(folder, ScriptName);
         var probe = new FrameProbe(warmUpFrames, frames);
         FrameProbe.Attached = probe;
         string[] args = ["--save-dir", folder, "--window", $"{Width}x{Height}", "--script", script];
@@ -79,7 +80,7 @@ public static class RenderChild
 
     private static double Percentile(IReadOnlyList<double> sorted, double p) => sorted[(int)Math.Min(sorted.Count - 1, p * sorted.Count)];
 
-    /// <summary>Seeds a folder for a look and writes its script beside the save; false for an unknown look.</summary>
+    /// <summary>Seeds a folder for a look and writes its script beside the save, before its process starts; false for an unknown look.</summary>
     public static bool Prepare(string kind, string folder)
     {
         var look = GameLooks.All.SingleOrDefault(l => l.Kind == kind);
@@ -90,7 +91,7 @@ public static class RenderChild
         }
         Directory.CreateDirectory(folder);
         Seed(look, folder);
-        File.WriteAllText(Path.Combine(folder, "look.script"), look.Script);
+        File.WriteAllText(Path.Combine(folder, ScriptName), look.Script);
         return true;
     }
 
