@@ -9,21 +9,8 @@ namespace Ashcamp.Desktop;
 /// opens (<see cref="SaveOpening"/>); a recording or a replay makes it once the window is up, so a window
 /// that fails to open leaves their files and the camp as they were.
 /// </summary>
-internal sealed class GameStart
+internal sealed record GameStart(PlaySession Session, LocalAdverts Adverts, SettingsFile SettingsFile, StartFullscreen StartOnly)
 {
-    private GameStart(PlaySession session, LocalAdverts adverts, SettingsFile settingsFile, StartFullscreen startOnly)
-    {
-        Session = session;
-        Adverts = adverts;
-        SettingsFile = settingsFile;
-        StartOnly = startOnly;
-    }
-
-    public PlaySession Session { get; }
-    public LocalAdverts Adverts { get; }
-    public SettingsFile SettingsFile { get; }
-    public StartFullscreen StartOnly { get; }
-
     /// <summary>Whether the plan's session may be made before the window is up.</summary>
     public static bool Ahead(SessionPlan plan) => plan.Replay == null && plan.RecordTo == null;
 
