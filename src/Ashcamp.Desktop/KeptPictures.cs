@@ -30,6 +30,9 @@ internal static unsafe class KeptPictures
         reading = Task.Run(() => PictureFile.Read(file, Build));
     }
 
+    /// <summary>Until the first frame is shown, when the last start's pictures are being read.</summary>
+    public static bool Offering => !shown && reading != null;
+
     /// <summary>On the window's thread, in the first frame: the picture's texture from the kept file, or false.</summary>
     public static bool TryTake(string sprite, int width, int height, out Texture2D texture)
     {

@@ -99,6 +99,7 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>The first frame's pictures come from the last start's, when it kept them (<see cref="KeptPictures"/>).</summary>
     private Texture2D? TakeKept(Key key)
     {
+        if (!KeptPictures.Offering) return null;
         var back = canvas.Current;
         canvas.Leave();
         bool taken = KeptPictures.TryTake(key.Sprite, key.Width, key.Height, out var texture);
