@@ -1,5 +1,7 @@
 using System.Runtime;
+using System.Security.Cryptography;
 using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
 
 namespace Ashcamp.Desktop;
 
@@ -7,10 +9,13 @@ namespace Ashcamp.Desktop;
 /// Start-up spends most of its time compiling the game's code. The runtime records which methods a
 /// start compiled, and the next start compiles them ahead, on spare cores, while the window opens.
 /// The runtime reads and writes the file it is given in place, so it gets a copy
-/// (<see cref="WorkingName"/>): a clean quit has it write that copy whole and renames it over the kept
-/// profile, and a kill at any moment leaves the kept one as it was. A start that died before its first
-/// frame leaves a mark behind; the next start sets the profile aside and goes on without it, as it does
-/// with one the runtime refuses. A missing or unwritable folder only means no head start.
+/// (<see cref="Working"/>): a clean quit has it write that copy whole, seals it with a checksum and
+/// renames it over the kept profile, and a kill at any moment leaves the kept one as it was.
+/// The runtime trusts what it reads: a changed byte in an assembly's name aborts the process from a
+/// thread of its own, where nothing can catch it. So the kept profile reaches the runtime only when its
+/// checksum holds; a damaged one, one left by a start that died before its first frame, or one the
+/// runtime refuses is set aside and the start goes on without it. A missing or unwritable folder only
+/// means no head start.
 /// </summary>
 internal static class StartupProfile
 {
@@ -18,6 +23,10 @@ internal static class StartupProfile
     public const string Working = ".writing";
     public const string Starting = ".starting";
     public const string SetAsideAs = ".set-aside";
+
+    // The kept file is the runtime's bytes, their SHA-256, then this mark.
+    private static readonly byte[] Seal = "ashcamp1"u8.ToArray();
+    private const int HashLength = 32;
 
     private static string? folder;
     private static string name = FileName;
@@ -29,10 +38,16 @@ internal static class StartupProfile
         string mark = Path.Combine(folder, name + Starting);
         try
         {
-            if (File.Exists(mark) && File.Exists(kept))
-                SetAside(folder, log, "the last start stopped before its first frame");
+            byte[]? profile = null;
+            if (File.Exists(kept))
+            {
+                if (File.Exists(mark)) SetAside(folder, log, "the last start stopped before its first frame");
+                else if (FileKind.NotARegularFile(kept) is string kind) SetAside(folder, log, $"it is {kind}, not a file");
+                else if ((profile = Unsealed(File.ReadAllBytes(kept))) == null)
+                    SetAside(folder, log, "its checksum is missing or does not match its contents");
+            }
             File.WriteAllBytes(mark, Array.Empty<byte>());
-            if (File.Exists(kept)) File.Copy(kept, working, overwrite: true);
+            if (profile != null) File.WriteAllBytes(working, profile);
             else File.Delete(working);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -61,7 +76,7 @@ internal static class StartupProfile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>At a clean quit: the runtime writes the whole profile now, and it replaces the kept one in one step.</summary>
+    /// <summary>At a clean quit: the runtime writes the whole profile now, and it replaces the kept one, sealed, in one step.</summary>
     public static void Finish()
     {
         if (folder == null) return;
@@ -70,11 +85,26 @@ internal static class StartupProfile
             ProfileOptimization.StartProfile(null);
             string working = Path.Combine(folder, name + Working);
             if (File.Exists(working) && new FileInfo(working).Length > 0)
+            {
+                File.AppendAllBytes(working, SealOf(File.ReadAllBytes(working)));
                 File.Move(working, Path.Combine(folder, name), overwrite: true);
+            }
             File.Delete(Path.Combine(folder, name + Starting));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         folder = null;
+    }
+
+    /// <summary>What follows the runtime's <paramref name="profile"/> in the kept file.</summary>
+    internal static byte[] SealOf(ReadOnlySpan<byte> profile) => [.. SHA256.HashData(profile), .. Seal];
+
+    /// <summary>The runtime's bytes of a kept file whose seal holds; null for any other.</summary>
+    internal static byte[]? Unsealed(byte[] kept)
+    {
+        int length = kept.Length - HashLength - Seal.Length;
+        if (length <= 0 || !kept.AsSpan(length + HashLength).SequenceEqual(Seal)) return null;
+        var profile = kept.AsSpan(0, length);
+        return SHA256.HashData(profile).AsSpan().SequenceEqual(kept.AsSpan(length, HashLength)) ? profile.ToArray() : null;
     }
 
     private static void SetAside(string folder, ILog log, string why)
