@@ -13,18 +13,18 @@ internal sealed class StartFullscreen
 
     public StartFullscreen(GameSettings loaded, bool asked)
     {
-        if (asked && !loaded.Fullscreen) stored = false;
+        if (asked && !loaded.Get(SettingList.Fullscreen)) stored = false;
     }
 
     /// <summary>What to write for the settings as they now are.</summary>
     public GameSettings ToSave(GameSettings current)
     {
         // Leaving full screen is the player's own choice, and so is anything after it.
-        if (stored != null && !current.Fullscreen) stored = null;
+        if (stored != null && !current.Get(SettingList.Fullscreen)) stored = null;
         if (stored is not bool own) return current;
         var copy = new GameSettings();
         copy.CopyFrom(current);
-        copy.SetFullscreen(own);
+        copy.Set(SettingList.Fullscreen, own);
         return copy;
     }
 }

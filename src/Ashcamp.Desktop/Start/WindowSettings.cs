@@ -19,7 +19,7 @@ internal sealed class WindowSettings
     {
         settings.CopyFrom(file.Load());
         var startOnly = new StartFullscreen(settings, fullscreen);
-        if (fullscreen) settings.SetFullscreen(true);
+        if (fullscreen) settings.Set(SettingList.Fullscreen, true);
         return startOnly;
     }
 
@@ -42,9 +42,9 @@ internal sealed class WindowSettings
     public void Apply()
     {
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (full != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (full != settings.Get(SettingList.Fullscreen)) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>F11: the same as the settings' screen button.</summary>
-    public void ToggleFullscreen() => settings.SetFullscreen(!settings.Fullscreen);
+    public void ToggleFullscreen() => settings.Set(SettingList.Fullscreen, !settings.Get(SettingList.Fullscreen));
 }

@@ -1,6 +1,7 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Scenes;
+using static Ashcamp.Game.Settings.SettingList;
 
 namespace Ashcamp.Game.Settings;
 
@@ -29,15 +30,15 @@ public sealed class SettingsCard : Component
 
     public void ONCLOSE() => panel.Hide();
 
-    public void ONLOUDER() => Then(() => Settings.SetVolume(Settings.Volume + GameSettings.VolumeStep));
-    public void ONQUIETER() => Then(() => Settings.SetVolume(Settings.Volume - GameSettings.VolumeStep));
-    public void ONMUSICLOUDER() => Then(() => Settings.SetMusic(Settings.Music + GameSettings.VolumeStep));
-    public void ONMUSICQUIETER() => Then(() => Settings.SetMusic(Settings.Music - GameSettings.VolumeStep));
-    public void ONMUTE() => Then(() => Settings.SetMuted(!Settings.Muted));
-    public void ONFULLSCREEN() => Then(() => Settings.SetFullscreen(!Settings.Fullscreen));
-    public void ONSMALL() => Then(() => Settings.SetTextSize(TextSize.Small));
-    public void ONNORMAL() => Then(() => Settings.SetTextSize(TextSize.Normal));
-    public void ONLARGE() => Then(() => Settings.SetTextSize(TextSize.Large));
+    public void ONLOUDER() => Then(() => Settings.Set(Volume, Settings.Get(Volume) + GameSettings.VolumeStep));
+    public void ONQUIETER() => Then(() => Settings.Set(Volume, Settings.Get(Volume) - GameSettings.VolumeStep));
+    public void ONMUSICLOUDER() => Then(() => Settings.Set(Music, Settings.Get(Music) + GameSettings.VolumeStep));
+    public void ONMUSICQUIETER() => Then(() => Settings.Set(Music, Settings.Get(Music) - GameSettings.VolumeStep));
+    public void ONMUTE() => Then(() => Settings.Set(Muted, !Settings.Get(Muted)));
+    public void ONFULLSCREEN() => Then(() => Settings.Set(Fullscreen, !Settings.Get(Fullscreen)));
+    public void ONSMALL() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Small));
+    public void ONNORMAL() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Normal));
+    public void ONLARGE() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Large));
     public void ONQUIT() => Settings.Quit();
 
     // Refreshed every frame the card shows: the volume's text is made only when the volume changes.
@@ -61,24 +62,27 @@ public sealed class SettingsCard : Component
     private void Refresh()
     {
         var s = Settings;
-        if (volumeText == null || s.Volume != shownVolume)
+        int loud = s.Get(Volume), tune = s.Get(Music);
+        bool muted = s.Get(Muted), full = s.Get(Fullscreen);
+        var size = s.Get(SettingList.TextSize);
+        if (volumeText == null || loud != shownVolume)
         {
-            shownVolume = s.Volume;
-            volumeText = $"{s.Volume} %";
+            shownVolume = loud;
+            volumeText = $"{loud} %";
         }
-        if (musicText == null || s.Music != shownMusic)
+        if (musicText == null || tune != shownMusic)
         {
-            shownMusic = s.Music;
-            musicText = $"{s.Music} %";
+            shownMusic = tune;
+            musicText = $"{tune} %";
         }
-        volume.Text = s.Muted ? "muted" : volumeText;
-        music.Text = s.Muted ? "muted" : musicText;
-        mute.Text = s.Muted ? "Sound off" : "Sound on";
-        mute.Style = s.Muted ? ButtonStyle.Plain : ButtonStyle.Action;
-        fullscreen.Text = s.Fullscreen ? "Full screen" : "Window";
-        fullscreen.Style = s.Fullscreen ? ButtonStyle.Action : ButtonStyle.Plain;
-        small.Style = s.TextSize == TextSize.Small ? ButtonStyle.Action : ButtonStyle.Plain;
-        normal.Style = s.TextSize == TextSize.Normal ? ButtonStyle.Action : ButtonStyle.Plain;
-        large.Style = s.TextSize == TextSize.Large ? ButtonStyle.Action : ButtonStyle.Plain;
+        volume.Text = muted ? "muted" : volumeText;
+        music.Text = muted ? "muted" : musicText;
+        mute.Text = muted ? "Sound off" : "Sound on";
+        mute.Style = muted ? ButtonStyle.Plain : ButtonStyle.Action;
+        fullscreen.Text = full ? "Full screen" : "Window";
+        fullscreen.Style = full ? ButtonStyle.Action : ButtonStyle.Plain;
+        small.Style = size == TextSize.Small ? ButtonStyle.Action : ButtonStyle.Plain;
+        normal.Style = size == TextSize.Normal ? ButtonStyle.Action : ButtonStyle.Plain;
+        large.Style = size == TextSize.Large ? ButtonStyle.Action : ButtonStyle.Plain;
     }
 }

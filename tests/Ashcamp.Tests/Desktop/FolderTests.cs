@@ -91,21 +91,21 @@ public class FolderTests
     public void Full_screen_from_the_command_line_lasts_one_start(bool inFile, bool asked, string changes, bool written)
     {
         var loaded = new GameSettings();
-        loaded.SetFullscreen(inFile);
+        loaded.Set(SettingList.Fullscreen, inFile);
         var settings = new GameSettings();
         settings.CopyFrom(loaded);
         var startOnly = new StartFullscreen(loaded, asked);
-        if (asked) settings.SetFullscreen(true);
+        if (asked) settings.Set(SettingList.Fullscreen, true);
         GameSettings saved = settings;
         foreach (string change in changes.Split(" then "))
         {
-            if (change == "volume") settings.SetVolume(30);
-            else if (change == "leave") settings.SetFullscreen(false);
-            else settings.SetFullscreen(true);
+            if (change == "volume") settings.Set(SettingList.Volume, 30);
+            else if (change == "leave") settings.Set(SettingList.Fullscreen, false);
+            else settings.Set(SettingList.Fullscreen, true);
             saved = startOnly.ToSave(settings);
         }
-        Assert.Equal(written, saved.Fullscreen);
-        Assert.Equal(30, saved.Volume);
+        Assert.Equal(written, saved.Get(SettingList.Fullscreen));
+        Assert.Equal(30, saved.Get(SettingList.Volume));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class TextFitTests
     public void Every_label_fits_its_box_and_keeps_clear_of_its_neighbours(string screen, TextSize size)
     {
         var game = new CampGame();
-        Comforts.Of(game.Host)!.Settings.SetTextSize(size);
+        Comforts.Of(game.Host)!.Settings.Set(SettingList.TextSize, size);
         // The widest names the fields allow: 24 characters, capitals among them.
         game.Store.SetString(SaveKeys.PlayerName, "Wilhelmina Montgomery-Wu");
         game.Store.SetString(SaveKeys.CampName, "WOLF MOUNTAIN WATCHPOSTS");

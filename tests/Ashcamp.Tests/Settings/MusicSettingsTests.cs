@@ -60,7 +60,7 @@ public class MusicSettingsTests
         Assert.Equal(("muted", 0f, 0f), (shown.Text, heard, settings.Loudness));
 
         var again = new SettingsFile(folder.Folder, log).Load();
-        Assert.Equal((40, 80, true), (again.Music, again.Volume, again.Muted));
+        Assert.Equal((40, 80, true), (again.Get(SettingList.Music), again.Get(SettingList.Volume), again.Get(SettingList.Muted)));
         Assert.Contains("music = 40\n", File.ReadAllText(file.Path));
         Assert.Empty(log.Lines);
     }
@@ -71,7 +71,7 @@ public class MusicSettingsTests
     [InlineData("volume = 30\n", GameSettings.DefaultMusic)]
     public void The_music_line_of_the_settings_file_is_read(string text, int music)
     {
-        Assert.Equal(music, GameSettings.Parse(text, out _)!.Music);
+        Assert.Equal(music, GameSettings.Parse(text, out _)!.Get(SettingList.Music));
     }
 
     [Theory]

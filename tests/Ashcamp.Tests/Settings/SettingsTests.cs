@@ -35,7 +35,8 @@ public class SettingsTests
         Assert.Equal(0, game.Int(Scrap));
 
         var again = new SettingsFile(folder.Folder, log).Load();
-        Assert.Equal((100, true, false, TextSize.Large), (again.Volume, again.Muted, again.Fullscreen, again.TextSize));
+        Assert.Equal((100, true, false, TextSize.Large),
+            (again.Get(SettingList.Volume), again.Get(SettingList.Muted), again.Get(SettingList.Fullscreen), again.Get(SettingList.TextSize)));
         Assert.Empty(log.Lines);
     }
 
@@ -58,7 +59,7 @@ public class SettingsTests
             return settings;
         });
         var settings = await done.WaitAsync(TimeSpan.FromSeconds(20));   // a TimeoutException: it blocked
-        Assert.Equal(GameSettings.DefaultVolume, settings.Volume);
+        Assert.Equal(GameSettings.DefaultVolume, settings.Get(SettingList.Volume));
         Assert.Contains(log.Lines, l => l.Contains("it is a named pipe") || l.Contains("is a named pipe, not a file"));
     }
 
@@ -68,6 +69,8 @@ public class SettingsTests
     [InlineData("\u0000\u0001\u00ff garbage")]
     [InlineData("volume = 140\n")]
     [InlineData("textsize =\n")]
+    [InlineData("volume = 80\nsound level = 3\n")]   // no name a version writes
+    [InlineData("= 3\n")]
     public void A_damaged_settings_file_is_ignored_with_one_log_line(string text)
     {
         using var folder = new TempSaveFolder();
@@ -77,9 +80,34 @@ public class SettingsTests
         var settings = new SettingsFile(folder.Folder, log).Load();
 
         Assert.Equal((GameSettings.DefaultVolume, false, false, TextSize.Normal),
-            (settings.Volume, settings.Muted, settings.Fullscreen, settings.TextSize));
+            (settings.Get(SettingList.Volume), settings.Get(SettingList.Muted), settings.Get(SettingList.Fullscreen), settings.Get(SettingList.TextSize)));
         Assert.Contains("damaged", Assert.Single(log.Lines));
         Assert.Equal(text, File.ReadAllText(Path.Combine(folder.Folder, SettingsFile.FileName)));   // left for the player to see
+    }
+
+    [Fact]
+    public void A_newer_versions_settings_are_kept_and_written_back_beside_the_known_ones_read()
+    {
+        using var folder = new TempSaveFolder();
+        string path = Path.Combine(folder.Folder, SettingsFile.FileName);
+        File.WriteAllText(path, "volume = 30\nlanguage = pt-BR\nMusic = 40\nsubtitles.size = Large\n");
+        var log = new MemoryLog();
+        var file = new SettingsFile(folder.Folder, log);
+        var settings = new GameSettings();
+        // --fullscreen this start: what is written is a copy of the settings, which must carry them too.
+        var startOnly = WindowSettings.Read(settings, file, fullscreen: true);
+        Assert.Equal((30, 40, true), (settings.Get(SettingList.Volume), settings.Get(SettingList.Music), settings.Get(SettingList.Fullscreen)));
+
+        settings.Set(SettingList.Muted, true);
+        file.Save(startOnly.ToSave(settings));
+
+        Assert.Equal("volume = 30\nmusic = 40\nmuted = yes\nfullscreen = no\ntextsize = normal\nlanguage = pt-BR\nsubtitles.size = Large\n",
+            File.ReadAllText(path));
+        var again = file.Load();
+        again.Set(SettingList.TextSize, TextSize.Small);
+        Assert.Equal("volume = 30\nmusic = 40\nmuted = yes\nfullscreen = no\ntextsize = small\nlanguage = pt-BR\nsubtitles.size = Large\n",
+            again.Format());   // read again, not doubled
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -90,12 +118,12 @@ public class SettingsTests
         var caption = game.Node<Label>("hud/menu/stats/caption");
         Assert.Equal(14, caption.FontSize);
 
-        settings.SetTextSize(TextSize.Large);
+        settings.Set(SettingList.TextSize, TextSize.Large);
         Assert.Equal(14 * 1.3f, caption.FontSize, 3);
         game.Reopen(TimeSpan.FromSeconds(5));
         Assert.Equal(14 * 1.3f, game.Node<Label>("hud/menu/stats/caption").FontSize, 3);
 
-        settings.SetTextSize(TextSize.Normal);
+        settings.Set(SettingList.TextSize, TextSize.Normal);
         Assert.Equal(14, game.Node<Label>("hud/menu/stats/caption").FontSize);
     }
 }
