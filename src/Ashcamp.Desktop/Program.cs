@@ -1,3 +1,25 @@
+// Threads. The main thread owns the window, the devices, every texture and the game's host: only it
+// steps, clicks and draws the game. Every other thread or task below owns only its own data and meets
+// the main thread at a frame boundary (a task's result, a flag it reads between frames):
+// - display probe (DisplayProbe): opens the X connection and asks the server; the raw clicks take
+//   the connection over once the window is up.
+// - save worker (SaveOpening): opens the save, the start-up profile and the day's backup, then for a
+//   played game builds the session, its host and the title scene; the host is handed to the main
+//   thread with the task's result (GameHost.LetGo, then Take), and the worker touches nothing after.
+// - save checkpoint (WalCheckpointer, from the save's opening on): folds the journal into the save
+//   file on the store's own connection, under the store's lock; it owns no value of the game.
+// - fonts (Typeface.Begin): rasterises the glyphs into bitmaps of its own; the main thread makes
+//   the textures from them.
+// - pictures (KeptPictures): one task reads the pictures the last start kept, and after the first
+//   frame one writes this start's, from pixel copies the main thread hands it.
+// - sound (SoundBank.Open): opens the audio device and makes the clips; the main thread looks at the
+//   bank only once the task has ended (Ready). At quit a "sound close" thread lets the device go.
+// - music (MusicPlayer): synthesises the loops after the first frame into buffers of its own; the
+//   main thread streams them once the task has ended.
+// - trims (NativeTrim): hand freed native memory back to the system; they touch nothing else.
+// The runtime's own start-up compiler (StartupProfile) and the sound device's mixer run threads of
+// their own that no code of the game's enters.
+
 using Ashcamp.Desktop;
 using Ashcamp.Desktop.Audio;
 using Ashcamp.Engine;

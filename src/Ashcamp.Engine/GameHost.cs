@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
@@ -8,6 +10,8 @@ namespace Ashcamp.Engine;
 /// <summary>
 /// The whole game without a window: owns the store, the outside services and the current scene, and
 /// steps frames in a fixed order. The desktop program and the tests drive it the same way.
+/// It belongs to one thread at a time: the one that made it, until <see cref="LetGo"/> and
+/// <see cref="Take"/> hand it to another. Debug builds check the owner in every frame, click, load and slot claim.
 /// </summary>
 public sealed class GameHost
 {
@@ -21,6 +25,8 @@ public sealed class GameHost
     private string? requestedScene;
     // The scene that was live when the store was wiped: nothing it holds may act again.
     private Scene? wipedScene;
+    // The managed id of the thread that may step this host; 0 while it is being handed over.
+    private int owner = Environment.CurrentManagedThreadId;
 
     public GameHost(ISceneCatalog scenes, SaveStore store, IClock clock, IRandom random,
         ILog? log = null, IAdvertService? adverts = null)
@@ -51,6 +57,9 @@ public sealed class GameHost
 
     /// <summary>True while <see cref="Frame"/> runs.</summary>
     public bool InFrame { get; private set; }
+
+    /// <summary>Some thread other than the calling one owns the host.</summary>
+    internal bool OwnedElsewhere => owner != Environment.CurrentManagedThreadId;
     public string SceneName => Scene?.Name ?? "";
 
     /// <summary>Raised after a scene is built and started (the desktop resets its focus then).</summary>
@@ -62,6 +71,7 @@ public sealed class GameHost
     /// <summary>Builds a scene now: creation steps, then scene-start steps.</summary>
     public void Load(string name)
     {
+        CheckOwner();
         if (!scenes.SceneNames.Contains(name))
             throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
         DropScene();
@@ -81,13 +91,54 @@ public sealed class GameHost
     /// <summary>A load asked for during a frame; it happens at the end of that frame.</summary>
     public void RequestLoad(string name) => requestedScene = name;
 
+    /// <summary>The owning thread lets the host go, for another to <see cref="Take"/>; until then no thread may step it.</summary>
+    public void LetGo()
+    {
+        CheckOwner();
+        owner = 0;
+    }
+
+    /// <summary>The calling thread takes the host another let go of.</summary>
+    public void Take()
+    {
+        CheckTakeable();
+        owner = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>Throws <see cref="HostThreadException"/> in a Debug build when the calling thread does not own the host.</summary>
+    [Conditional("DEBUG")]
+    public void CheckOwner([CallerMemberName] string step = "")
+    {
+        int here = Environment.CurrentManagedThreadId;
+        if (owner == here) return;
+        throw new HostThreadException(owner == 0
+            ? $"{step} on thread {here}, but the host was let go and no thread has taken it"
+            : $"{step} on thread {here}, but the host belongs to thread {owner}");
+    }
+
+    [Conditional("DEBUG")]
+    private void CheckTakeable()
+    {
+        int here = Environment.CurrentManagedThreadId;
+        if (owner != 0 && owner != here)
+            throw new HostThreadException($"Take on thread {here}, but thread {owner} has not let the host go");
+    }
+
+    // Ends the frame under way even when a step throws: the class slots would take a dead frame for a running one.
+    private readonly struct FrameEnd(GameHost host) : IDisposable
+    {
+        public void Dispose() => host.InFrame = false;
+    }
+
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; a manual clock moves with it.</summary>
     public void Frame(float dt)
     {
+        CheckOwner();
         // The window's frame time is never below 0 nor other than a number; a caller's is held to the same.
         if (!(dt >= 0) || float.IsPositiveInfinity(dt)) dt = 0;
         (Clock as ManualClock)?.Advance(TimeSpan.FromSeconds(dt));
         InFrame = true;
+        using var underWay = new FrameEnd(this);
         if (Scene != null) ClassSlots.Claim(Scene);
         Time.DeltaTime = dt;
         Time.FrameCount++;
@@ -132,6 +183,7 @@ public sealed class GameHost
     /// <summary>Runs the button's handler now, if it is interactable and shown.</summary>
     public bool Click(Button button)
     {
+        CheckOwner();
         if (!CanClick(button)) return false;
         ClassSlots.Claim(Scene!);
         button.OnClick!();
@@ -158,6 +210,7 @@ public sealed class GameHost
     /// <summary>Sets the field's text (through its limits) and submits it now.</summary>
     public void Submit(TextInput field, string text)
     {
+        CheckOwner();
         field.Text = text;
         if (!field.ActiveInHierarchy || !IsInScene(field) || Stale) return;
         ClassSlots.Claim(Scene!);
@@ -186,6 +239,7 @@ public sealed class GameHost
     /// <summary>As if the game were closed and started again: drop the scene, commit, move the clock, title scene.</summary>
     public void Restart(TimeSpan offline)
     {
+        CheckOwner();
         DropScene();
         Store.Commit();
         requestedScene = null;

@@ -168,9 +168,6 @@ internal sealed unsafe class SoundBank : IDisposable
         }
     }
 
-    /// <summary>Whether a loop is playing now (for tests and the log).</summary>
-    public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;
-
     // At quit the game waits this long for the sound system to let go, then leaves it to the
     // process's end: closing an idle device on PulseAudio can take two seconds, or never return.
     private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.5);

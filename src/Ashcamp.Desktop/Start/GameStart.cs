@@ -29,4 +29,18 @@ internal sealed record GameStart(PlaySession Session, LocalAdverts Adverts, Sett
         StartupClock.Mark("title built");
         return new GameStart(session, adverts, settingsFile, startOnly);
     }
+
+    /// <summary>On the thread that made it, done with it: the host goes to the thread that <see cref="Take"/>s it.</summary>
+    public GameStart LetGo()
+    {
+        Session.Host.LetGo();
+        return this;
+    }
+
+    /// <summary>The host is the calling thread's from now on (the main thread, which steps and draws it).</summary>
+    public GameStart Take()
+    {
+        Session.Host.Take();
+        return this;
+    }
 }

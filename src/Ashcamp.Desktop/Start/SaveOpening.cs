@@ -38,9 +38,15 @@ internal sealed class SaveOpening
         StartupProfile.Start(cache, log);
         StartupClock.Mark("start-up profile");
         var backups = CampKeeping.Start(savePath, store, log);
-        return new Opened(store, backups, then?.Invoke(store, backups), null);
+        // The host the worker built is handed over with the task's result: nothing here touches it after.
+        return new Opened(store, backups, then?.Invoke(store, backups)?.LetGo(), null);
     }));
 
-    /// <summary>What the worker made; any fault but the save's refusal is thrown here.</summary>
-    public Opened Wait() => work.GetAwaiter().GetResult();
+    /// <summary>What the worker made, its host now the calling thread's; any fault but the save's refusal is thrown here.</summary>
+    public Opened Wait()
+    {
+        var opened = work.GetAwaiter().GetResult();
+        opened.Game?.Take();
+        return opened;
+    }
 }

@@ -50,10 +50,12 @@ internal static class ClassSlots
     /// <summary>Makes the slots hold <paramref name="scene"/>'s components, as they were when it last ran.</summary>
     public static void Claim(Scene scene)
     {
-        if (ReferenceEquals(holder, scene)) return;
+        scene.Host.CheckOwner(nameof(Claim));
         lock (gate)
         {
             var previous = holder;
+            if (ReferenceEquals(previous, scene)) return;
+            CheckNotInFrame(previous);
             if (previous != null)
             {
                 previous.HeldSlots.Clear();
@@ -68,6 +70,15 @@ internal static class ClassSlots
             scene.HeldSlots.Clear();
             holder = scene;
         }
+    }
+
+    // Another host's frame running on another thread now uses these very slots: taking them would pull
+    // its components out from under it.
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void CheckNotInFrame(Scene? previous)
+    {
+        if (previous is { Host: { InFrame: true } other } && other.OwnedElsewhere)
+            throw new HostThreadException("Claim while another host's frame runs on another thread: the class slots are the process's, one host steps at a time");
     }
 
     /// <summary>Clears every slot that holds a component of the dropped <paramref name="scene"/>.</summary>
