@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Runtime;
-using System.Security.Cryptography;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 
@@ -24,9 +24,9 @@ internal static class StartupProfile
     public const string Starting = ".starting";
     public const string SetAsideAs = ".set-aside";
 
-    // The kept file is the runtime's bytes, their SHA-256, then this mark.
+    // The kept file is the runtime's bytes, their checksum, then this mark.
     private static readonly byte[] Seal = "ashcamp1"u8.ToArray();
-    private const int HashLength = 32;
+    private const int HashLength = sizeof(ulong);
 
     private static string? folder;
     private static string name = FileName;
@@ -96,7 +96,13 @@ internal static class StartupProfile
     }
 
     /// <summary>What follows the runtime's <paramref name="profile"/> in the kept file.</summary>
-    internal static byte[] SealOf(ReadOnlySpan<byte> profile) => [.. SHA256.HashData(profile), .. Seal];
+    internal static byte[] SealOf(ReadOnlySpan<byte> profile)
+    {
+        var seal = new byte[HashLength + Seal.Length];
+        BinaryPrimitives.WriteUInt64LittleEndian(seal, Checksum(profile));
+        Seal.CopyTo(seal, HashLength);
+        return seal;
+    }
 
     /// <summary>The runtime's bytes of a kept file whose seal holds; null for any other.</summary>
     internal static byte[]? Unsealed(byte[] kept)
@@ -104,7 +110,17 @@ internal static class StartupProfile
         int length = kept.Length - HashLength - Seal.Length;
         if (length <= 0 || !kept.AsSpan(length + HashLength).SequenceEqual(Seal)) return null;
         var profile = kept.AsSpan(0, length);
-        return SHA256.HashData(profile).AsSpan().SequenceEqual(kept.AsSpan(length, HashLength)) ? profile.ToArray() : null;
+        return Checksum(profile) == BinaryPrimitives.ReadUInt64LittleEndian(kept.AsSpan(length)) ? profile.ToArray() : null;
+    }
+
+    // 64-bit FNV-1a: every step is one-to-one, so any one changed byte changes the sum, and more are
+    // missed once in 2^64. A cryptographic hash would cost its library's loading, some milliseconds of
+    // the start, to guard against no one.
+    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        ulong sum = 14695981039346656037;
+        foreach (byte b in bytes) sum = (sum ^ b) * 1099511628211;
+        return sum;
     }
 
     private static void SetAside(string folder, ILog log, string why)
