@@ -69,6 +69,8 @@ public class SettingsTests
     [InlineData("\u0000\u0001\u00ff garbage")]
     [InlineData("volume = 140\n")]
     [InlineData("textsize =\n")]
+    [InlineData("textsize = 1\n")]                   // a number is no size
+    [InlineData("muted = maybe\n")]
     [InlineData("volume = 80\nsound level = 3\n")]   // no name a version writes
     [InlineData("= 3\n")]
     public void A_damaged_settings_file_is_ignored_with_one_log_line(string text)
