@@ -7,7 +7,7 @@ namespace Ashcamp.Game.Camp;
 
 /// <summary>
 /// Keeps the journal: after every frame's steps it compares the watched keys with the frame before,
-/// adds what the counts read from it, dates the camp, and dates each milestone the frame it is reached
+/// adds what the counts read from it and what the rules told it (<see cref="JournalNews"/>), dates the camp, and dates each milestone the frame it is reached
 /// (its bux are collected from the journal card).
 /// </summary>
 public sealed class JournalWatcher
@@ -15,6 +15,7 @@ public sealed class JournalWatcher
     private readonly GameHost host;
     private readonly IReadOnlyList<JournalTally> table;
     private readonly IReadOnlyList<Milestone> milestones;
+    private readonly JournalNews news;
     private StoreSnapshot last, next;
     private int wipes;
     private string scene = "";
@@ -25,6 +26,7 @@ public sealed class JournalWatcher
         this.host = host;
         this.table = table ?? JournalTable.All;
         this.milestones = milestones ?? Milestones.All;
+        news = host.State<JournalNews>();
         last = StoreSnapshot.Take(host.Store, JournalTable.Watched);
         next = StoreSnapshot.Take(host.Store, JournalTable.Watched);
         wipes = host.Store.Wipes;
@@ -50,7 +52,7 @@ public sealed class JournalWatcher
         // changes nothing the journal counts, and its first frame is the start-up the player waits for.
         if (store.Wipes == wipes && scene != SceneName.Title)
         {
-            var frame = new JournalFrame(last, now, scene, framesInScene == 1);
+            var frame = new JournalFrame(last, now, scene, framesInScene == 1, news);
             for (int i = 0; i < table.Count; i++)
             {
                 int add = table[i].Count(frame);
@@ -63,6 +65,7 @@ public sealed class JournalWatcher
                 Mark();
             }
         }
+        news.Clear();
         wipes = store.Wipes;
         (last, next) = (now, last);
     }
