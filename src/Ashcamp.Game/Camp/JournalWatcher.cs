@@ -64,8 +64,11 @@ public sealed class JournalWatcher
                     store.SetString(JournalKeys.NamedOn, SavedMoment.Format(host.Clock.Now));
                 Mark();
             }
+            news.Clear();
         }
-        news.Clear();
+        // What the rules told before a wipe went with the camp; an advert's answer that lands on the
+        // title waits for the first frame that counts.
+        else if (store.Wipes != wipes) news.Clear();
         wipes = store.Wipes;
         (last, next) = (now, last);
     }
@@ -83,7 +86,6 @@ public sealed class JournalWatcher
         }
     }
 
-    // A lifetime count stops at the largest int rather than turning negative.
-    private void Add(string key, int amount) =>
-        host.Store.SetInt(key, (int)Math.Min(int.MaxValue, (long)host.Store.GetInt(key) + amount));
+    // A lifetime count stops at the largest int rather than turning negative (its range says so).
+    private void Add(string key, int amount) => SaveRanges.Add(host.Store, key, amount);
 }

@@ -17,7 +17,7 @@ public class JournalWindowTests
             {
                 foreach (var (key, value) in new[]
                          {
-                             (SaveKeys.SurvivorLevel, 10), (SaveKeys.TownHallLevel, 2), (JournalKeys.UpgradesTownHall, 2),
+                             (SaveKeys.SurvivorLevel, 10), (SaveKeys.TownHallLevel, 2), (JournalKeys.Upgrades("townhall"), 2),
                              (JournalKeys.FightsWon, 7), (JournalKeys.ExpeditionsDocks, 9), (JournalKeys.ScrapLooted, 230),
                          })
                     seed.SetInt(key, value);
