@@ -3,14 +3,14 @@ using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Buildings;
-using JournalTable = Ashcamp.Game.Camp.JournalTable;
-using Milestones = Ashcamp.Game.Camp.Milestones;
 using Ashcamp.Game.Crafting;
 using Ashcamp.Game.Events;
 using Ashcamp.Game.Expedition;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.State.SaveKeys;
+using JournalTable = Ashcamp.Game.Camp.JournalTable;
+using Milestones = Ashcamp.Game.Camp.Milestones;
 
 namespace Ashcamp.Game.State;
 
