@@ -170,7 +170,8 @@ public static class SaveRanges
             longest[line.Keys.Countdown] = line.Recipes.Max(r => (float)r.Seconds);
         longest[HarvestTime] = FARMING.Cycle;
         longest[SituationTime] = DAILYSITUATION.Day;
-        longest[DisasterTime] = DISASTER.Longest;
+        // The naming writes the whole cycle; only a resumed warning is held just under it.
+        longest[DisasterTime] = DISASTER.Cycle;
         return longest;
     }
 
