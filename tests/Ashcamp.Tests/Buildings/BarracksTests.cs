@@ -54,8 +54,8 @@ public class BarracksTests
     {
         var game = CampGame.Camp((TownHallLevel, 1), (Scrap, 80), (Unemployed, 2)).Enter();
         // The other buildings stop, so the test sees only what the barracks writes.
-        foreach (var other in new[] { "townhall", "residential", "sciencelab", "farm", "wall" })
-            game.Node($"plots/{other}").Active = false;
+        foreach (var other in BuildingList.All.Where(b => b != BuildingList.Barracks))
+            game.Node($"plots/{other.Id}").Active = false;
         game.Store.SetFloat(BuildingTime, 777);
         game.Open("barracks");
         Assert.True(game.Host.Click(UPGRADEBARRACKS.instance.upgrade));

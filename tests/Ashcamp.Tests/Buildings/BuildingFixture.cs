@@ -7,16 +7,8 @@ namespace Ashcamp.Tests.Buildings;
 /// <summary>The camp's buildings by plot name, and the checks every building's table runs.</summary>
 internal static class BuildingFixture
 {
-    public static BuildingUpgrade Building(this CampGame game, string plot) => plot switch
-    {
-        "townhall" => TAOENHALLLVL.instance,
-        "residential" => upgraderes.Instance,
-        "sciencelab" => SCIENCELVL.instance,
-        "farm" => UPGRADEFARM.instance,
-        "barracks" => UPGRADEBARRACKS.instance,
-        "wall" => WALLUPGRADE.instance,
-        _ => throw new ArgumentException($"No building on the plot \"{plot}\"."),
-    };
+    public static BuildingUpgrade Building(this CampGame game, string plot) =>
+        BuildingList.All.SingleOrDefault(b => b.Id == plot)?.Slot() ?? throw new ArgumentException($"No building on the plot \"{plot}\".");
 
     public static FARMING Farming(this CampGame game) => game.Host.Find<FARMING>()!;
     public static buyupgrade Rush(this CampGame game) => game.Host.Find<buyupgrade>()!;
