@@ -65,17 +65,4 @@ internal static class BuildingFixture
         Assert.Equal(before, game.Stocks());
         Assert.Equal(0, game.Int(b.Keys.Flag));
     }
-
-    /// <summary>The shortfall cases of a table: scrap and workers at every row, tech where the row costs tech.</summary>
-    public static TheoryData<int, int, int, int, string> Shortfalls(IEnumerable<(int Level, int Scrap, int Workers, int Tech)> rows)
-    {
-        var data = new TheoryData<int, int, int, int, string>();
-        foreach (var r in rows)
-        {
-            data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Scrap);
-            data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Unemployed);
-            if (r.Tech > 0) data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Tech);
-        }
-        return data;
-    }
 }
