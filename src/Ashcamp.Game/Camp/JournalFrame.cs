@@ -1,8 +1,7 @@
 namespace Ashcamp.Game.Camp;
 
 /// <summary>One frame as the journal sees it: the watched keys before and after, where it ran, and what the rules told.</summary>
-/// <param name="First">The first frame of its scene.</param>
-public readonly record struct JournalFrame(StoreSnapshot Before, StoreSnapshot After, string Scene, bool First, JournalNews? News = null)
+public readonly record struct JournalFrame(StoreSnapshot Before, StoreSnapshot After, string Scene, JournalNews? News = null)
 {
     /// <summary>What a rule told the count <paramref name="key"/> this frame.</summary>
     public int Told(string key) => News?.Told(key) ?? 0;

@@ -19,7 +19,6 @@ public sealed class JournalWatcher
     private StoreSnapshot last, next;
     private int wipes;
     private string scene = "";
-    private int framesInScene;
 
     public JournalWatcher(GameHost host, IReadOnlyList<JournalTally>? table = null, IReadOnlyList<Milestone>? milestones = null)
     {
@@ -37,22 +36,17 @@ public sealed class JournalWatcher
     /// <summary>A milestone reached this frame: the notice's line.</summary>
     public event Action<string>? Reached;
 
-    private void Loaded(Scene loaded)
-    {
-        scene = loaded.Name;
-        framesInScene = 0;
-    }
+    private void Loaded(Scene loaded) => scene = loaded.Name;
 
     private void Stepped()
     {
-        framesInScene++;
         var store = host.Store;
         var now = next.Fill(store, JournalTable.Watched);
         // A wipe is no news about the camp: the counts went with it and start again from here. The title
         // changes nothing the journal counts, and its first frame is the start-up the player waits for.
         if (store.Wipes == wipes && scene != SceneName.Title)
         {
-            var frame = new JournalFrame(last, now, scene, framesInScene == 1, news);
+            var frame = new JournalFrame(last, now, scene, news);
             for (int i = 0; i < table.Count; i++)
             {
                 int add = table[i].Count(frame);

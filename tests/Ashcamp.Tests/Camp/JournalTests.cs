@@ -44,7 +44,7 @@ public class JournalTests
     [InlineData("town", "bux=40", "bux=15", "journal.bux.spent=25")]
     public void Each_kind_of_store_change_adds_to_its_count(string scene, string before, string after, string added)
     {
-        var frame = new JournalFrame(Snapshot(before), Snapshot(after), scene, First: false);
+        var frame = new JournalFrame(Snapshot(before), Snapshot(after), scene);
         Assert.Equal(Counted(frame), Split(added));
     }
 
@@ -56,7 +56,7 @@ public class JournalTests
         var news = new JournalNews();
         foreach (string pair in Split(told))
             news.Tell(pair.Split('=')[0], int.Parse(pair.Split('=')[1], CultureInfo.InvariantCulture));
-        var frame = new JournalFrame(Snapshot("food=3"), Snapshot("food=3"), SceneName.Town, First: false, news);
+        var frame = new JournalFrame(Snapshot("food=3"), Snapshot("food=3"), SceneName.Town, news);
         Assert.Equal(Counted(frame), Split(told));
     }
 
@@ -72,10 +72,10 @@ public class JournalTests
     }
 
     [Fact]
-    public void Energy_refilled_on_the_camp_s_first_frame_is_the_day_s_situation_not_an_advert()
+    public void Energy_refilled_by_the_day_s_situation_is_no_advert_unless_the_advert_tells_it()
     {
         var frame = new JournalFrame(Snapshot("named=1 energy=1 timezz=-50.5"), Snapshot("named=1 energy=5 timezz=-50.5"),
-            SceneName.Town, First: true);
+            SceneName.Town);
         Assert.All(JournalTable.All, t => Assert.Equal(0, t.Count(frame)));
     }
 

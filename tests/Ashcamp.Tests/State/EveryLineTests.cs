@@ -92,7 +92,7 @@ public class EveryLineTests
         var now = SaveStore.InMemory();
         now.SetInt(after.Key, after.Value);
         return new JournalFrame(StoreSnapshot.Take(was, JournalTable.Watched), StoreSnapshot.Take(now, JournalTable.Watched),
-            SceneName.Town, First: false);
+            SceneName.Town);
     }
 
     private static int Progress(string milestone, params (string Key, int Value)[] camp)
