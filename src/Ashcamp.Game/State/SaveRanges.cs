@@ -34,7 +34,7 @@ public static class SaveRanges
     private static readonly string[] OnceFlags =
     {
         Pole, Shiv, Pickaxe, Axe, Buzzsaw, CosGas, CosSkull, CosClown,
-        PlayerMade, PlayerNamed, Named, TutorialDone, DisasterStarted, SituationWaiting,
+        PlayerMade, PlayerNamed, Named, TutorialDone, DisasterStarted,
     };
 
     // Codes out of their list read as their missing value (no mask, no place), never as a neighbour
@@ -132,6 +132,7 @@ public static class SaveRanges
         foreach (string flag in PaidFlags) ints[flag] = (0, 1);
         // Lifetime counts stop at the largest int, never below 0.
         foreach (var tally in JournalTable.All) ints[tally.Key] = (0, int.MaxValue);
+        ints[SituationWaiting] = (0, 1);
         ints[SituationChoice] = (0, Situations.All.Length - 1);
         // A fight lost at a place 1 to 5, or -1 where the place was not known.
         ints[LostFight] = (-1, Places.Docks);
