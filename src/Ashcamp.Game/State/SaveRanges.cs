@@ -40,7 +40,7 @@ public static class SaveRanges
     // Codes out of their list read as their missing value (no mask, no place), never as a neighbour
     // the player may not own.
     private static readonly HashSet<string> Codes = new(StringComparer.Ordinal)
-        { Equip, MaskEquip, Gender, SkinColor, SelectedPlace, Layout, StrikeKind, DisasterKind, SituationChoice, LostFight };
+        { Equip, MaskEquip, Gender, SkinColor, SelectedPlace, Layout, StrikeKind, DisasterKind, SituationChoice, LostFight, SituationWaiting };
 
     private static readonly int SurvivorTop = CampHud.SurvivorThresholds.Length;
     private static readonly int LeaderTop = CampHud.LeaderThresholds.Length;
@@ -132,6 +132,7 @@ public static class SaveRanges
         foreach (string flag in PaidFlags) ints[flag] = (0, 1);
         // Lifetime counts stop at the largest int, never below 0.
         foreach (var tally in JournalTable.All) ints[tally.Key] = (0, int.MaxValue);
+        // Out of range, no situation waits (as the camp always read it): none is shown that was never drawn.
         ints[SituationWaiting] = (0, 1);
         ints[SituationChoice] = (0, Situations.All.Length - 1);
         // A fight lost at a place 1 to 5, or -1 where the place was not known.

@@ -100,7 +100,7 @@ public class HostileSaveValuesTests
     [InlineData("journal.upgrades.wall", "lots", 0)]
     [InlineData("journal.bux.earned", 7.5f, 8)]
     // The waiting situation, and a lost fight's place (-1 unknown, 1 to 5).
-    [InlineData(SituationWaiting, 10, 1)]
+    [InlineData(SituationWaiting, 10, 0)]
     [InlineData(SituationChoice, int.MaxValue, 0)]
     [InlineData(SituationChoice, -1, 0)]
     [InlineData(LostFight, 6, 0)]
