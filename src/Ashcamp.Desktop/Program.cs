@@ -131,7 +131,7 @@ KeptPictures.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
 string placeFile = Path.Combine(folders.Config, GameFolders.WindowName);
-var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
+var place = options.WindowGiven ? null : WindowPlace.Load(placeFile, log);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 StartupClock.Mark("InitWindow");

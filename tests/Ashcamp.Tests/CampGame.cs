@@ -17,13 +17,13 @@ internal sealed class CampGame
     public static readonly DateTime Noon = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
     public const float Frame = 1f / 60;
 
-    public CampGame(SaveStore? store = null, IAdvertService? adverts = null, AshcampScenes? scenes = null)
+    public CampGame(SaveStore? store = null, IAdvertService? adverts = null, AshcampScenes? scenes = null, ILog? log = null)
     {
         Store = store ?? SaveStore.InMemory();
         Clock = new ManualClock(Noon);
         Random = new ScriptedRandom(seed: 1);
         Adverts = adverts;
-        Host = new GameHost(scenes ?? new AshcampScenes(), Store, Clock, Random, adverts: adverts);
+        Host = new GameHost(scenes ?? new AshcampScenes(), Store, Clock, Random, log, adverts);
     }
 
     /// <summary>A made, named camp with its tutorial done and no situation or disaster due.</summary>

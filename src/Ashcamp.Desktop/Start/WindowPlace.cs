@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashcamp.Engine.Platform;
 using Raylib_cs;
 
 namespace Ashcamp.Desktop;
@@ -9,7 +10,8 @@ namespace Ashcamp.Desktop;
 /// </summary>
 internal sealed record WindowPlace(int Width, int Height, int X, int Y)
 {
-    public static WindowPlace? Load(string path)
+    /// <summary>The place written at the last close; a file that holds none is said in the log and read as no place.</summary>
+    public static WindowPlace? Load(string path, ILog? log = null)
     {
         try
         {
@@ -23,7 +25,10 @@ internal sealed record WindowPlace(int Width, int Height, int X, int Y)
             }
             if (!values.TryGetValue("width", out int w) || !values.TryGetValue("height", out int h) ||
                 w is < CommandLine.MinWindow or > CommandLine.MaxWindow || h is < CommandLine.MinWindow / 2 or > CommandLine.MaxWindow)
+            {
+                log?.Write($"window: {Path.GetFileName(path)} holds no window size the game can use, so the window opens at the default size");
                 return null;
+            }
             return new WindowPlace(w, h, values.GetValueOrDefault("x", int.MinValue), values.GetValueOrDefault("y", int.MinValue));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -86,7 +86,12 @@ public sealed class FARMING : Component
     /// <summary>The harvest: the crop's handler.</summary>
     public void ONFARM()
     {
-        SaveRanges.Add(Store, SaveKeys.Food, farmable);
+        int added = SaveRanges.Add(Store, SaveKeys.Food, farmable);
+        if (Store.GetInt(SaveKeys.FarmLevel) >= 1 && Camp.JournalNews.Of(Host) is { } news)
+        {
+            news.Tell(JournalKeys.Harvests);
+            news.Tell(JournalKeys.FoodHarvested, added);
+        }
         carrot.Hide();
         time = Cycle;
         StartTimer(Timer());

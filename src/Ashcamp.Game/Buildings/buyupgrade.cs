@@ -13,11 +13,7 @@ public sealed class buyupgrade : Component
     public const int Price = BuxRush.Price;
 
     /// <summary>The buildings of the offers A to F, in the rush's own order.</summary>
-    public static readonly BuildingLine[] Order =
-    [
-        BuildingList.Residential, BuildingList.TownHall, BuildingList.Science,
-        BuildingList.Farm, BuildingList.Barracks, BuildingList.Wall,
-    ];
+    public static readonly BuildingLine[] Order = BuildingList.ByOffer;
 
     /// <summary>The offers: residential area, town hall, science lab, farm, barracks, wall.</summary>
     public Panel A = null!, B = null!, C = null!, D = null!, E = null!, F = null!;

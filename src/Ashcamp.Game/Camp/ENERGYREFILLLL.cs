@@ -25,10 +25,12 @@ public sealed class ENERGYREFILLLL : Component
     // so it goes to the game's store, which outlives the camp.
     private bool dropped;
     private SaveStore? home;
+    private JournalNews? news;
 
     public override void OnCreate()
     {
         home = Store;
+        news = JournalNews.Of(Host);
         Adverts.Initialize(gameId, testMode);
     }
 
@@ -51,10 +53,17 @@ public sealed class ENERGYREFILLLL : Component
         {
             // No camp to take a copy from: the store decides, unless the camp was deleted meanwhile.
             if (home != null && home.GetInt(SaveKeys.Named) == 1 && home.GetInt(SaveKeys.Energy) <= 4)
+            {
                 home.SetInt(SaveKeys.Energy, 5);
+                news?.Tell(JournalKeys.Adverts);
+            }
             return;
         }
         // Sets, never adds: last frame's copy decides, so two results at once still give 5.
-        if (energy <= 4) Store.SetInt(SaveKeys.Energy, 5);
+        if (energy <= 4)
+        {
+            Store.SetInt(SaveKeys.Energy, 5);
+            news?.Tell(JournalKeys.Adverts);
+        }
     }
 }

@@ -1,9 +1,11 @@
 namespace Ashcamp.Game.Camp;
 
-/// <summary>One frame as the journal sees it: the watched keys before and after, and where it ran.</summary>
-/// <param name="First">The first frame of its scene: an advert's answer never lands there.</param>
-public readonly record struct JournalFrame(StoreSnapshot Before, StoreSnapshot After, string Scene, bool First)
+/// <summary>One frame as the journal sees it: the watched keys before and after, where it ran, and what the rules told.</summary>
+public readonly record struct JournalFrame(StoreSnapshot Before, StoreSnapshot After, string Scene, JournalNews? News = null)
 {
+    /// <summary>What a rule told the count <paramref name="key"/> this frame.</summary>
+    public int Told(string key) => News?.Told(key) ?? 0;
+
     public int Gain(string key) => Math.Max(0, After.Int(key) - Before.Int(key));
 
     public int Loss(string key) => Math.Max(0, Before.Int(key) - After.Int(key));

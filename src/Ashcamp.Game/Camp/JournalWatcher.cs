@@ -7,7 +7,7 @@ namespace Ashcamp.Game.Camp;
 
 /// <summary>
 /// Keeps the journal: after every frame's steps it compares the watched keys with the frame before,
-/// adds what the counts read from it, dates the camp, and dates each milestone the frame it is reached
+/// adds what the counts read from it and what the rules told it (<see cref="JournalNews"/>), dates the camp, and dates each milestone the frame it is reached
 /// (its bux are collected from the journal card).
 /// </summary>
 public sealed class JournalWatcher
@@ -15,16 +15,17 @@ public sealed class JournalWatcher
     private readonly GameHost host;
     private readonly IReadOnlyList<JournalTally> table;
     private readonly IReadOnlyList<Milestone> milestones;
+    private readonly JournalNews news;
     private StoreSnapshot last, next;
     private int wipes;
     private string scene = "";
-    private int framesInScene;
 
     public JournalWatcher(GameHost host, IReadOnlyList<JournalTally>? table = null, IReadOnlyList<Milestone>? milestones = null)
     {
         this.host = host;
         this.table = table ?? JournalTable.All;
         this.milestones = milestones ?? Milestones.All;
+        news = host.State<JournalNews>();
         last = StoreSnapshot.Take(host.Store, JournalTable.Watched);
         next = StoreSnapshot.Take(host.Store, JournalTable.Watched);
         wipes = host.Store.Wipes;
@@ -35,22 +36,17 @@ public sealed class JournalWatcher
     /// <summary>A milestone reached this frame: the notice's line.</summary>
     public event Action<string>? Reached;
 
-    private void Loaded(Scene loaded)
-    {
-        scene = loaded.Name;
-        framesInScene = 0;
-    }
+    private void Loaded(Scene loaded) => scene = loaded.Name;
 
     private void Stepped()
     {
-        framesInScene++;
         var store = host.Store;
         var now = next.Fill(store, JournalTable.Watched);
         // A wipe is no news about the camp: the counts went with it and start again from here. The title
         // changes nothing the journal counts, and its first frame is the start-up the player waits for.
         if (store.Wipes == wipes && scene != SceneName.Title)
         {
-            var frame = new JournalFrame(last, now, scene, framesInScene == 1);
+            var frame = new JournalFrame(last, now, scene, news);
             for (int i = 0; i < table.Count; i++)
             {
                 int add = table[i].Count(frame);
@@ -62,7 +58,11 @@ public sealed class JournalWatcher
                     store.SetString(JournalKeys.NamedOn, SavedMoment.Format(host.Clock.Now));
                 Mark();
             }
+            news.Clear();
         }
+        // What the rules told before a wipe went with the camp; an advert's answer that lands on the
+        // title waits for the first frame that counts.
+        else if (store.Wipes != wipes) news.Clear();
         wipes = store.Wipes;
         (last, next) = (now, last);
     }
@@ -80,7 +80,6 @@ public sealed class JournalWatcher
         }
     }
 
-    // A lifetime count stops at the largest int rather than turning negative.
-    private void Add(string key, int amount) =>
-        host.Store.SetInt(key, (int)Math.Min(int.MaxValue, (long)host.Store.GetInt(key) + amount));
+    // A lifetime count stops at the largest int rather than turning negative (its range says so).
+    private void Add(string key, int amount) => SaveRanges.Add(host.Store, key, amount);
 }

@@ -15,18 +15,22 @@ public sealed record Milestone(string Id, string Title, int Bux, int Target, Fun
     public string Key { get; } = JournalKeys.Milestone(Id);
 
     /// <summary>The journal key that is 1 once its bux were collected.</summary>
-    public string PaidKey { get; } = JournalKeys.Milestone(Id) + ".paid";
+    public string PaidKey { get; } = JournalKeys.MilestonePaid(Id);
 
     public bool Reached(SaveStore store) => store.GetString(Key).Length != 0;
 
-    public bool Paid(SaveStore store) => store.GetInt(PaidKey) == 1;
+    /// <summary>Any flag but 0 counts as paid: a damaged flag never pays a second time.</summary>
+    public bool Paid(SaveStore store) => store.GetInt(PaidKey) != 0;
 
-    /// <summary>Pays the bux of a reached milestone once: the stored flag decides, so two presses in one frame pay once.</summary>
+    /// <summary>
+    /// Pays the bux of a reached milestone once: the stored flag decides, so two presses in one frame
+    /// pay once. The balance stops at its cap, as every sum does.
+    /// </summary>
     public bool Collect(SaveStore store)
     {
         if (!Reached(store) || Paid(store)) return false;
         store.SetInt(PaidKey, 1);
-        store.SetInt(SaveKeys.Bux, store.GetInt(SaveKeys.Bux) + Bux);
+        SaveRanges.Add(store, SaveKeys.Bux, Bux);
         return true;
     }
 

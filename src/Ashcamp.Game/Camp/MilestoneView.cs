@@ -8,11 +8,12 @@ public readonly record struct MilestoneView(SaveStore Store, DateTime Now)
 {
     public int Int(string key) => Store.GetInt(key);
 
+    /// <summary>The counts added up, stopping at the largest int rather than turning negative.</summary>
     public int Sum(string[] keys)
     {
-        int sum = 0;
+        long sum = 0;
         foreach (string key in keys) sum += Store.GetInt(key);
-        return sum;
+        return (int)Math.Min(int.MaxValue, sum);
     }
 
     /// <summary>How many of the keys are 1 or more (places visited, lines used).</summary>

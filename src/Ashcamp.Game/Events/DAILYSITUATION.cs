@@ -118,6 +118,7 @@ public sealed class DAILYSITUATION : CampStocks
     {
         sel = 0;
         Store.SetInt(SaveKeys.SituationWaiting, 0);
+        Camp.JournalNews.Of(Host)?.Tell(JournalKeys.Situations);
         sit.Hide();
         time = Day;
         // Stored now too: a game closed before the next frame must not find the old, spent countdown.

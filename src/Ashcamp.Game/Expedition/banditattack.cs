@@ -55,6 +55,7 @@ public sealed class banditattack : Component
             {
                 int place = Store.GetInt(SaveKeys.SelectedPlace);
                 Store.SetInt(SaveKeys.LostFight, place != 0 ? place : -1);
+                Camp.JournalNews.Of(Host)?.Tell(JournalKeys.FightsLost);
             }
             LoadScene(SceneName.Town);
         }

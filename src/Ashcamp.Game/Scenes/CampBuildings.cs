@@ -5,7 +5,7 @@ using static Ashcamp.Game.Scenes.UiKit;
 namespace Ashcamp.Game.Scenes;
 
 /// <summary>
-/// The six buildings of the camp, each read from its description: plot, tab and section, component,
+/// The camp's buildings, each read from its line in the list and its description: plot, tab and section, component,
 /// finish-now offer. The buildings run first, then the guard, which turns their upgrade buttons off
 /// while any upgrade runs, then the rush's offers, then whatever a building adds (the harvest), then
 /// the views.
@@ -13,15 +13,7 @@ namespace Ashcamp.Game.Scenes;
 public static class CampBuildings
 {
     /// <summary>The buildings in the order of their plots (back row first) and tabs.</summary>
-    public static BuildingDescription[] Descriptions() =>
-    [
-        TownHallDescription.Describe(),
-        ResidentialDescription.Describe(),
-        ScienceLabDescription.Describe(),
-        FarmDescription.Describe(),
-        BarracksDescription.Describe(),
-        WallDescription.Describe(),
-    ];
+    public static BuildingDescription[] Descriptions() => [.. BuildingList.ByTab.Select(b => b.Describe())];
 
     public static void Build(TownContext town)
     {

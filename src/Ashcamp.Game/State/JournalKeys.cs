@@ -26,21 +26,11 @@ public static class JournalKeys
     public const string ScrapLooted = "journal.looted.scrap";
     public const string WaterLooted = "journal.looted.water";
 
-    /// <summary>int: upgrades completed, by building.</summary>
-    public const string UpgradesTownHall = "journal.upgrades.townhall";
-    public const string UpgradesFarm = "journal.upgrades.farm";
-    public const string UpgradesBarracks = "journal.upgrades.barracks";
-    public const string UpgradesWall = "journal.upgrades.wall";
-    public const string UpgradesScience = "journal.upgrades.sciencelab";
-    public const string UpgradesResidential = "journal.upgrades.residential";
+    /// <summary>int: upgrades completed, by building (its id in the building list: "journal.upgrades.townhall").</summary>
+    public static string Upgrades(string building) => "journal.upgrades." + building;
 
-    /// <summary>int: recipes made, by crafting line.</summary>
-    public const string RecipesMedicine = "journal.recipes.medicine";
-    public const string RecipesGasMasks = "journal.recipes.gasmasks";
-    public const string RecipesTech = "journal.recipes.tech";
-    public const string RecipesTools = "journal.recipes.tools";
-    public const string RecipesWeapons = "journal.recipes.weapons";
-    public const string RecipesSoldiers = "journal.recipes.soldiers";
+    /// <summary>int: recipes made, by crafting line (its name in the crafting list: "journal.recipes.medicine").</summary>
+    public static string Recipes(string line) => "journal.recipes." + line;
 
     /// <summary>int: farm harvests, and the food they brought in.</summary>
     public const string Harvests = "journal.harvests";
@@ -64,6 +54,9 @@ public static class JournalKeys
     /// <summary>int: adverts watched to the end for energy.</summary>
     public const string Adverts = "journal.adverts";
 
-    /// <summary>string: the saved moment a milestone was reached; missing while it is not. Its bux collected: the same key + ".paid" (int 1).</summary>
+    /// <summary>string: the saved moment a milestone was reached; missing while it is not.</summary>
     public static string Milestone(string id) => "journal.milestone." + id;
+
+    /// <summary>int: other than 0 once the milestone's bux were collected (the game writes 1).</summary>
+    public static string MilestonePaid(string id) => Milestone(id) + ".paid";
 }

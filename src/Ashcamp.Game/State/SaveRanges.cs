@@ -5,8 +5,12 @@ using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Crafting;
 using Ashcamp.Game.Events;
+using Ashcamp.Game.Expedition;
 using Ashcamp.Game.Scenes;
+using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.State.SaveKeys;
+using JournalTable = Ashcamp.Game.Camp.JournalTable;
+using Milestones = Ashcamp.Game.Camp.Milestones;
 
 namespace Ashcamp.Game.State;
 
@@ -27,26 +31,6 @@ public static class SaveRanges
     private static readonly string[] Stocks =
         { Scrap, Tech, Food, Water, Medicine, GasMasks, Tools, Weapons, Defense, Bux, Unemployed, Employed };
 
-    private static readonly BuildingKeys[] Buildings =
-    {
-        TAOENHALLLVL.TownHallKeys, UPGRADEFARM.FarmKeys, UPGRADEBARRACKS.BarracksKeys,
-        WALLUPGRADE.WallKeys, SCIENCELVL.ScienceKeys, upgraderes.ResidentialKeys,
-    };
-
-    private static readonly (BuildingKeys Keys, UpgradeRow[] Rows)[] BuildingTables =
-    {
-        (TAOENHALLLVL.TownHallKeys, TAOENHALLLVL.Rows), (UPGRADEFARM.FarmKeys, UPGRADEFARM.Rows),
-        (UPGRADEBARRACKS.BarracksKeys, UPGRADEBARRACKS.Rows), (WALLUPGRADE.WallKeys, WALLUPGRADE.Rows),
-        (SCIENCELVL.ScienceKeys, SCIENCELVL.Rows), (upgraderes.ResidentialKeys, upgraderes.Rows),
-    };
-
-    private static readonly (CraftingKeys Keys, Recipe[] Recipes)[] Lines =
-    {
-        (unlocks.LineKeys, unlocks.Table), (techunlocks.LineKeys, techunlocks.Table),
-        (GASMASKUNLOCKS.LineKeys, GASMASKUNLOCKS.Table), (toolunlocks.LineKeys, toolunlocks.Table),
-        (WEAPONUNLOCKS.LineKeys, WEAPONUNLOCKS.Table), (SOLDIERSUNLOCKS.LineKeys, SOLDIERSUNLOCKS.Table),
-    };
-
     private static readonly string[] OnceFlags =
     {
         Pole, Shiv, Pickaxe, Axe, Buzzsaw, CosGas, CosSkull, CosClown,
@@ -56,10 +40,17 @@ public static class SaveRanges
     // Codes out of their list read as their missing value (no mask, no place), never as a neighbour
     // the player may not own.
     private static readonly HashSet<string> Codes = new(StringComparer.Ordinal)
-        { Equip, MaskEquip, Gender, SkinColor, SelectedPlace, Layout, StrikeKind, DisasterKind };
+        { Equip, MaskEquip, Gender, SkinColor, SelectedPlace, Layout, StrikeKind, DisasterKind, SituationChoice, LostFight, SituationWaiting };
 
     private static readonly int SurvivorTop = CampHud.SurvivorThresholds.Length;
     private static readonly int LeaderTop = CampHud.LeaderThresholds.Length;
+
+    // Milestones' collected flags: any value but 0 counts as paid, so one out of range is kept as paid.
+    private static readonly HashSet<string> PaidFlags = new(Milestones.All.Select(m => m.PaidKey), StringComparer.Ordinal);
+
+    // The moments the journal dates: one the game cannot read is no date, and the journal dates it again
+    // (the camp's naming, a milestone whose counts still reach it) on the camp's next frame.
+    private static readonly string[] Dates = [JournalKeys.NamedOn, .. Milestones.All.Select(m => m.Key)];
 
     private static readonly Dictionary<string, (int Min, int Max)> Ints = BuildInts();
     private static readonly Dictionary<string, float> Countdowns = BuildCountdowns();
@@ -73,12 +64,23 @@ public static class SaveRanges
     /// <summary>The countdown keys and the longest phase each may hold, in seconds.</summary>
     public static IReadOnlyDictionary<string, float> LongestPhase => Countdowns;
 
-    /// <summary>Adds <paramref name="amount"/> to an int key, held within its range (a stock stops at its cap).</summary>
-    public static void Add(SaveStore store, string key, int amount)
+    /// <summary>The text keys, each brought back to what the game can read.</summary>
+    public static IReadOnlyCollection<string> Texts { get; } = [PlayerName, CampName, LastSavedDate, .. Dates];
+
+    /// <summary>Whether <paramref name="key"/> has its range here: every key the game writes must.</summary>
+    public static bool Covers(string key) => Ints.ContainsKey(key) || Countdowns.ContainsKey(key) || Texts.Contains(key);
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to an int key, held within its range (a stock stops at its cap),
+    /// and returns what the key actually moved by.
+    /// </summary>
+    public static int Add(SaveStore store, string key, int amount)
     {
         var (min, max) = Ints.TryGetValue(key, out var range) ? range : (int.MinValue, int.MaxValue);
-        long sum = (long)store.GetInt(key) + amount;
-        store.SetInt(key, (int)Math.Clamp(sum, min, max));
+        int had = store.GetInt(key);
+        int now = (int)Math.Clamp((long)had + amount, min, max);
+        store.SetInt(key, now);
+        return (int)Math.Clamp((long)now - had, int.MinValue, int.MaxValue);
     }
 
     /// <summary>
@@ -101,9 +103,10 @@ public static class SaveRanges
         KeepName(store, log, PlayerName);
         KeepName(store, log, CampName);
         KeepMoment(store, log);
+        foreach (string key in Dates) KeepDate(store, log, key);
 
         // A line whose flag is up with no recipe chosen would wait for good: it stops instead.
-        foreach (var (keys, _) in Lines)
+        foreach (var keys in CraftingList.All.Select(c => c.Keys))
         {
             if (store.GetInt(keys.Flag) == 1 && !keys.Selections.Any(s => store.GetInt(s) == 1))
                 Clamp(store, log, keys.Flag, "1", 0, "no recipe of the line is chosen");
@@ -115,17 +118,25 @@ public static class SaveRanges
         var ints = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
         foreach (string key in Stocks) ints[key] = (0, StockCap);
         ints[Energy] = (0, 5);
-        foreach (var keys in Buildings)
+        foreach (var building in BuildingList.All)
         {
-            ints[keys.Level] = (0, keys.Top);
-            ints[keys.Flag] = (0, 1);
+            ints[building.Level] = (0, building.Top);
+            ints[building.Flag] = (0, 1);
         }
-        foreach (var (keys, _) in Lines)
+        foreach (var keys in CraftingList.All.Select(c => c.Keys))
         {
             ints[keys.Flag] = (0, 1);
             foreach (string selection in keys.Selections) ints[selection] = (0, 1);
         }
         foreach (string flag in OnceFlags) ints[flag] = (0, 1);
+        foreach (string flag in PaidFlags) ints[flag] = (0, 1);
+        // Lifetime counts stop at the largest int, never below 0.
+        foreach (var tally in JournalTable.All) ints[tally.Key] = (0, int.MaxValue);
+        // Out of range, no situation waits (as the camp always read it): none is shown that was never drawn.
+        ints[SituationWaiting] = (0, 1);
+        ints[SituationChoice] = (0, Situations.All.Length - 1);
+        // A fight lost at a place 1 to 5, or -1 where the place was not known.
+        ints[LostFight] = (-1, Places.Docks);
         ints[StrikeKind] = (0, 2);
         ints[DisasterKind] = (0, 1);
         ints[SelectedPlace] = (0, 5);
@@ -137,7 +148,7 @@ public static class SaveRanges
         ints[SurvivorExp] = (0, StockCap);
         ints[LeaderExp] = (0, StockCap);
         ints[Equip] = (0, 5);
-        ints[WeaponDamage] = (0, 7);
+        ints[WeaponDamage] = (0, WEPONEQUIP.Bonus.Max());
         ints[MaskEquip] = (0, 3);
         // Each survivor level adds 10 health, 1 to the damage and 2 to its bound; a lost fight may
         // leave the health a blow below zero until the camp heals.
@@ -151,16 +162,18 @@ public static class SaveRanges
     private static Dictionary<string, float> BuildCountdowns()
     {
         var longest = new Dictionary<string, float>(StringComparer.Ordinal);
-        foreach (var (keys, rows) in BuildingTables)
+        // The buildings that share a countdown key share its longest phase.
+        foreach (var building in BuildingList.All)
         {
-            float most = rows.Max(r => (float)r.Seconds);
-            longest[keys.Countdown] = longest.TryGetValue(keys.Countdown, out float had) ? Math.Max(had, most) : most;
+            float most = building.Longest;
+            longest[building.Countdown] = longest.TryGetValue(building.Countdown, out float had) ? Math.Max(had, most) : most;
         }
-        foreach (var (keys, recipes) in Lines)
-            longest[keys.Countdown] = recipes.Max(r => (float)r.Seconds);
+        foreach (var line in CraftingList.All)
+            longest[line.Keys.Countdown] = line.Recipes.Max(r => (float)r.Seconds);
         longest[HarvestTime] = FARMING.Cycle;
         longest[SituationTime] = DAILYSITUATION.Day;
-        longest[DisasterTime] = DISASTER.Longest;
+        // The naming writes the whole cycle; only a resumed warning is held just under it.
+        longest[DisasterTime] = DISASTER.Cycle;
         return longest;
     }
 
@@ -171,16 +184,18 @@ public static class SaveRanges
         {
             case SaveKind.Int:
                 if (value.Int < min || value.Int > max)
-                    Clamp(store, log, key, Text(value.Int), Codes.Contains(key) ? 0 : Math.Clamp(value.Int, min, max));
+                    Clamp(store, log, key, Text(value.Int), Codes.Contains(key) ? 0 : PaidFlags.Contains(key) ? 1 : Math.Clamp(value.Int, min, max));
                 break;
             case SaveKind.Float:
                 float f = value.Float;
                 int near = float.IsNaN(f) ? min : (int)Math.Clamp(Math.Round((double)f), min, max);
+                if (PaidFlags.Contains(key)) near = f == 0 ? 0 : 1;
                 Clamp(store, log, key, Text(f), near, "a number with a fraction where a whole one belongs");
                 break;
             default:
                 int parsed = long.TryParse(value.String, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long l)
                     ? (int)Math.Clamp(l, min, max) : Math.Clamp(0, min, max);
+                if (PaidFlags.Contains(key)) parsed = long.TryParse(value.String, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) && n == 0 ? 0 : 1;
                 Clamp(store, log, key, Quote(value.String!), parsed, "a text where a number belongs");
                 break;
         }
@@ -218,6 +233,15 @@ public static class SaveRanges
         store.SetString(key, kept);
         string was = value.Kind == SaveKind.String ? $"a text of {had.Length} characters" : value.Kind == SaveKind.Int ? Text(value.Int) : Text(value.Float);
         log.Write($"save: \"{key}\" read {was}, kept as {Quote(kept)}");
+    }
+
+    private static void KeepDate(SaveStore store, ILog log, string key)
+    {
+        if (!store.TryGetValue(key, out var value)) return;
+        if (value.Kind == SaveKind.String && (value.String!.Length == 0 || SavedMoment.TryParse(value.String, out _))) return;
+        store.SetString(key, "");
+        string was = value.Kind == SaveKind.String ? Quote(value.String!) : value.Kind == SaveKind.Int ? Text(value.Int) : Text(value.Float);
+        log.Write($"save: \"{key}\" read {was}, kept as \"\" (no date the game can read)");
     }
 
     private static void KeepMoment(SaveStore store, ILog log)

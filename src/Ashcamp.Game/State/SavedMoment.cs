@@ -15,13 +15,15 @@ public static class SavedMoment
     /// Reads the packed form back. A text that is not a valid packed date (hand-edited or damaged)
     /// reads as the missing value, tick 1, rather than stopping the game.
     /// </summary>
-    public static DateTime Parse(string text)
+    public static DateTime Parse(string text) => TryParse(text, out var moment) ? moment : DateTime.FromBinary(1);
+
+    /// <summary>Whether <paramref name="text"/> is a packed date the game can read.</summary>
+    public static bool TryParse(string text, out DateTime moment)
     {
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long packed))
-        {
-            try { return DateTime.FromBinary(packed); }
-            catch (ArgumentException) { }
-        }
-        return DateTime.FromBinary(1);
+        moment = default;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long packed)) return false;
+        try { moment = DateTime.FromBinary(packed); }
+        catch (ArgumentException) { return false; }
+        return true;
     }
 }

@@ -7,16 +7,8 @@ namespace Ashcamp.Tests.Buildings;
 /// <summary>The camp's buildings by plot name, and the checks every building's table runs.</summary>
 internal static class BuildingFixture
 {
-    public static BuildingUpgrade Building(this CampGame game, string plot) => plot switch
-    {
-        "townhall" => TAOENHALLLVL.instance,
-        "residential" => upgraderes.Instance,
-        "sciencelab" => SCIENCELVL.instance,
-        "farm" => UPGRADEFARM.instance,
-        "barracks" => UPGRADEBARRACKS.instance,
-        "wall" => WALLUPGRADE.instance,
-        _ => throw new ArgumentException($"No building on the plot \"{plot}\"."),
-    };
+    public static BuildingUpgrade Building(this CampGame game, string plot) =>
+        BuildingList.All.SingleOrDefault(b => b.Id == plot)?.Slot() ?? throw new ArgumentException($"No building on the plot \"{plot}\".");
 
     public static FARMING Farming(this CampGame game) => game.Host.Find<FARMING>()!;
     public static buyupgrade Rush(this CampGame game) => game.Host.Find<buyupgrade>()!;
@@ -72,18 +64,5 @@ internal static class BuildingFixture
 
         Assert.Equal(before, game.Stocks());
         Assert.Equal(0, game.Int(b.Keys.Flag));
-    }
-
-    /// <summary>The shortfall cases of a table: scrap and workers at every row, tech where the row costs tech.</summary>
-    public static TheoryData<int, int, int, int, string> Shortfalls(IEnumerable<(int Level, int Scrap, int Workers, int Tech)> rows)
-    {
-        var data = new TheoryData<int, int, int, int, string>();
-        foreach (var r in rows)
-        {
-            data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Scrap);
-            data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Unemployed);
-            if (r.Tech > 0) data.Add(r.Level, r.Scrap, r.Workers, r.Tech, Tech);
-        }
-        return data;
     }
 }

@@ -6,28 +6,20 @@ public class BuildingListTests
 {
     public static TheoryData<string, string[]> Copies => new()
     {
-        { nameof(upgraderes), ["timerstartA", "timerstartB", "timerstartC", "timerstartD", "timerstartE"] },
-        { nameof(TAOENHALLLVL), ["timerstart", "timerstartB", "timerstartC", "timerstartD", "timerstartE"] },
-        { nameof(SCIENCELVL), ["timerstart", "timerstartA", "timerstartC", "timerstartD", "timerstartE"] },
-        { nameof(UPGRADEBARRACKS), ["timerstart", "timerstartA", "timerstartB", "timerstartD", "timerstartE"] },
-        { nameof(UPGRADEFARM), ["timerstart", "timerstartB", "timerstartC", "timerstartA", "timerstartE"] },
-        { nameof(WALLUPGRADE), ["timerstart", "timerstartA", "timerstartC", "timerstartD", "timerstartB"] },
+        { "residential", ["timerstartA", "timerstartB", "timerstartC", "timerstartD", "timerstartE"] },
+        { "townhall", ["timerstart", "timerstartB", "timerstartC", "timerstartD", "timerstartE"] },
+        { "sciencelab", ["timerstart", "timerstartA", "timerstartC", "timerstartD", "timerstartE"] },
+        { "barracks", ["timerstart", "timerstartA", "timerstartB", "timerstartD", "timerstartE"] },
+        { "farm", ["timerstart", "timerstartB", "timerstartC", "timerstartA", "timerstartE"] },
+        { "wall", ["timerstart", "timerstartA", "timerstartC", "timerstartD", "timerstartB"] },
     };
 
     [Theory]
     [MemberData(nameof(Copies))]
-    public void Each_building_copies_the_other_flags_into_timera_to_timere_in_its_own_order(string building, string[] flags)
+    public void Each_building_copies_the_other_flags_into_timera_to_timere_in_its_own_order(string plot, string[] flags)
     {
-        BuildingUpgrade made = building switch
-        {
-            nameof(upgraderes) => new upgraderes(),
-            nameof(TAOENHALLLVL) => new TAOENHALLLVL(),
-            nameof(SCIENCELVL) => new SCIENCELVL(),
-            nameof(UPGRADEBARRACKS) => new UPGRADEBARRACKS(),
-            nameof(UPGRADEFARM) => new UPGRADEFARM(),
-            _ => new WALLUPGRADE(),
-        };
-        Assert.Equal(flags, made.Keys.Others);
+        var game = CampGame.Camp().Enter();
+        Assert.Equal(flags, game.Building(plot).Keys.Others);
     }
 
     [Fact]

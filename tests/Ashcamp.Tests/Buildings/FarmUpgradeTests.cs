@@ -5,29 +5,6 @@ namespace Ashcamp.Tests.Buildings;
 
 public class FarmUpgradeTests
 {
-    // Level, scrap, countdown, cost: the farm's whole table; one worker, "- 1" and "+ 1" at every level.
-    public static TheoryData<int, int, int, string> Table => new()
-    {
-        { 0, 40, 30, "- 40" },
-        { 1, 80, 800, "- 80" },
-        { 2, 200, 2000, "- 200" },
-        { 3, 400, 3600, "- 400" },
-        { 4, 700, 6000, "- 700" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Table))]
-    public void Exact_costs_are_offered_with_the_rows_labels_and_pay_down_to_zero(int level, int scrap, int seconds, string cost) =>
-        BuildingFixture.OffersAndPaysTheRow("farm", FarmLevel, level, scrap, 1, 0, seconds, (cost, "- 1", "", "+ 1"), hall: 0);
-
-    public static TheoryData<int, int, int, int, string> Shortfalls() =>
-        BuildingFixture.Shortfalls(Table.Select(r => ((int)r[0], (int)r[1], 1, 0)));
-
-    [Theory]
-    [MemberData(nameof(Shortfalls))]
-    public void One_short_of_scrap_or_the_worker_is_refused(int level, int scrap, int workers, int tech, string shortKey) =>
-        BuildingFixture.RefusesOneShort("farm", FarmLevel, level, scrap, workers, tech, shortKey, hall: 0);
-
     [Fact]
     public void Tech_is_never_paid_even_when_the_store_holds_some()
     {

@@ -6,7 +6,8 @@ namespace Ashcamp.Tests.Buildings;
 
 public class GuardAndRushTests
 {
-    private static readonly string[] Plots = ["residential", "townhall", "sciencelab", "farm", "barracks", "wall"];
+    // The plots in the order of the rush's offers A to F.
+    private static readonly string[] Plots = [.. BuildingList.ByOffer.Select(b => b.Id)];
 
     // Each building one level up from a level it can pay, with the town hall high enough for all.
     // Plot, level key, level, timer flag, countdown key, the upgrade's length.

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Camp;
 using Ashcamp.Game.Events;
 using Ashcamp.Game.Expedition;
@@ -21,8 +22,8 @@ public class JournalTests
     [InlineData("town", "selectedplace=0", "selectedplace=2", "journal.expeditions.forest=1")]
     [InlineData("scavenge", "selectedplace=4", "selectedplace=4", "")]
     [InlineData("fight", "currentSExp=3 bux=2 water=1", "currentSExp=13 bux=7 water=9", "journal.fightswon=1 journal.bux.earned=5")]
-    [InlineData("fight", "playerhp=4", "playerhp=-2", "journal.fightslost=1")]
-    [InlineData("fight", "playerhp=0", "playerhp=-2", "")]
+    // A loss, a harvest, an answer and an advert count only as the rule that did them tells.
+    [InlineData("fight", "playerhp=4", "playerhp=-2", "")]
     [InlineData("scavenge", "scrap=10 water=3", "scrap=25 water=3", "journal.looted.scrap=15")]
     [InlineData("scavenge", "water=3", "water=11", "journal.looted.water=8")]
     [InlineData("town", "scrap=10", "scrap=70", "")]
@@ -31,33 +32,50 @@ public class JournalTests
     [InlineData("town", "timerstartgas=1", "timerstartgas=0", "journal.recipes.gasmasks=1")]
     [InlineData("town", "timerstarts=1", "timerstarts=0", "journal.recipes.soldiers=1")]
     [InlineData("town", "timerstartw=0", "timerstartw=1", "")]
-    [InlineData("town", "farmlvl=2 timez=-5.5 food=3", "farmlvl=2 timez=86399.98 food=27", "journal.harvests=1 journal.harvested.food=24")]
-    [InlineData("town", "farmlvl=0 timez=-5.5", "farmlvl=0 timez=80000.0", "")]
+    // A countdown that jumps up is no harvest nor answer: a clock set back does it too.
+    [InlineData("town", "farmlvl=2 timez=-5.5 food=3", "farmlvl=2 timez=86399.98 food=27", "")]
     [InlineData("town", "stormm=1 gasmasks=25 food=50", "stormm=0 gasmasks=5 food=30",
         "journal.storms=1 journal.took.gasmasks=20 journal.took.food=20")]
     [InlineData("town", "stormm=2 weapons=10 water=10", "stormm=0 weapons=0 water=-30",
         "journal.raids=1 journal.took.weapons=10 journal.took.water=10")]
     [InlineData("town", "stormm=0 food=30", "stormm=1 food=10", "")]
-    [InlineData("town", "named=1 timezz=-20.5 scrap=5", "named=1 timezz=86399.98 scrap=15", "journal.situations=1")]
-    [InlineData("town", "named=0 timezz=-20.5", "named=1 timezz=3599.98 energy=5", "")]
-    [InlineData("town", "named=1 energy=2 timezz=500.5", "named=1 energy=5 timezz=500.25", "journal.adverts=1")]
-    [InlineData("town", "named=1 energy=2 timezz=0.01", "named=1 energy=5 timezz=-0.01", "")]
+    [InlineData("town", "named=1 timezz=-20.5 scrap=5", "named=1 timezz=86399.98 scrap=15", "")]
+    [InlineData("town", "named=1 energy=2 timezz=500.5", "named=1 energy=5 timezz=500.25", "")]
     [InlineData("town", "bux=40", "bux=15", "journal.bux.spent=25")]
     public void Each_kind_of_store_change_adds_to_its_count(string scene, string before, string after, string added)
     {
-        var frame = new JournalFrame(Snapshot(before), Snapshot(after), scene, First: false);
+        var frame = new JournalFrame(Snapshot(before), Snapshot(after), scene);
+        Assert.Equal(Counted(frame), Split(added));
+    }
+
+    [Theory]
+    [InlineData("journal.harvests=1 journal.harvested.food=24")]
+    [InlineData("journal.situations=1 journal.adverts=2 journal.fightslost=1")]
+    public void What_a_rule_tells_is_counted_as_told_whatever_the_store_did(string told)
+    {
+        var news = new JournalNews();
+        foreach (string pair in Split(told))
+            news.Tell(pair.Split('=')[0], int.Parse(pair.Split('=')[1], CultureInfo.InvariantCulture));
+        var frame = new JournalFrame(Snapshot("food=3"), Snapshot("food=3"), SceneName.Town, news);
+        Assert.Equal(Counted(frame), Split(told));
+    }
+
+    private static IEnumerable<string> Split(string pairs) => pairs.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order();
+
+    private static IEnumerable<string> Counted(JournalFrame frame)
+    {
         var counted = JournalTable.All
             .Select(t => (t.Key, Add: t.Count(frame)))
             .Where(c => c.Add != 0)
             .Select(c => $"{c.Key}={c.Add}");
-        Assert.Equal(added.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), counted.Order());
+        return counted.Order();
     }
 
     [Fact]
-    public void Energy_refilled_on_the_camp_s_first_frame_is_the_day_s_situation_not_an_advert()
+    public void Energy_refilled_by_the_day_s_situation_is_no_advert_unless_the_advert_tells_it()
     {
         var frame = new JournalFrame(Snapshot("named=1 energy=1 timezz=-50.5"), Snapshot("named=1 energy=5 timezz=-50.5"),
-            SceneName.Town, First: true);
+            SceneName.Town);
         Assert.All(JournalTable.All, t => Assert.Equal(0, t.Count(frame)));
     }
 
@@ -153,6 +171,75 @@ public class JournalTests
         Assert.Equal(13, game.Int(Bux));
     }
 
+    [Fact]
+    public void A_clock_set_back_with_a_farm_growing_and_a_situation_waiting_moves_no_count()
+    {
+        var game = new CampGame().Made().With((FarmLevel, 2), (Energy, 1));
+        game.Store.SetFloat(HarvestTime, 5000);         // growing
+        game.Store.SetFloat(SituationTime, 0);          // due: drawn on the first frame
+        game.Store.SetFloat(DisasterTime, 100000);
+        game.Enter();
+        game.Run(3);
+        Assert.True(game.Host.Find<DAILYSITUATION>()!.sit.Active);
+        float grown = game.Store.GetFloat(HarvestTime), waited = game.Store.GetFloat(SituationTime);
+
+        game.Reopen(-TimeSpan.FromSeconds(500));
+        game.Run(3);
+
+        // Both countdowns were lengthened by the clock, yet nothing was harvested nor answered.
+        Assert.True(game.Store.GetFloat(HarvestTime) > grown + 400, "the harvest countdown did not go back");
+        Assert.True(game.Store.GetFloat(SituationTime) > waited + 400, "the situation countdown did not go back");
+        Assert.Equal((0, 0, 0, 0), (game.Int(J.Harvests), game.Int(J.FoodHarvested), game.Int(J.Situations), game.Int(J.Adverts)));
+        Assert.Equal(0, game.Store.GetString(Game.Camp.Milestones.All.Single(m => m.Id == "firstharvest").Key).Length);
+    }
+
+    [Fact]
+    public void Collect_called_twice_pays_once_and_a_reached_milestone_not_collected_pays_nothing_before()
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt(Bux, 7);
+        var first = Game.Camp.Milestones.All[0];
+        Assert.False(first.Collect(store));                  // not reached: nothing to pay
+        Assert.Equal((7, 0), (store.GetInt(Bux), store.GetInt(first.PaidKey)));
+
+        store.SetString(first.Key, Game.State.SavedMoment.Format(CampGame.Noon));
+        Assert.True(first.Collect(store));
+        Assert.False(first.Collect(store));
+        Assert.Equal((17, 1), (store.GetInt(Bux), store.GetInt(first.PaidKey)));
+    }
+
+    [Theory]
+    [InlineData(999_999_999, 999_999_999)]
+    [InlineData(999_999_995, 999_999_999)]
+    [InlineData(999_999_989, 999_999_999)]
+    [InlineData(999_999_988, 999_999_998)]
+    public void Collect_at_the_top_of_the_balance_stays_at_the_top(int bux, int after)
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt(Bux, bux);
+        var first = Game.Camp.Milestones.All[0];             // 10 bux
+        store.SetString(first.Key, Game.State.SavedMoment.Format(CampGame.Noon));
+        Assert.True(first.Collect(store));
+        Assert.Equal(after, store.GetInt(Bux));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_paid_flag_other_than_zero_counts_as_paid(int flag)
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt(Bux, 100);
+        var first = Game.Camp.Milestones.All[0];
+        store.SetString(first.Key, Game.State.SavedMoment.Format(CampGame.Noon));
+        store.SetInt(first.PaidKey, flag);
+        Assert.True(first.Paid(store));
+        Assert.False(first.Collect(store));
+        Assert.Equal(100, store.GetInt(Bux));
+    }
+
     // A camp that stands so ("key=value" pairs, "age=days" for the camp's age), the milestone, and its bux if reached.
     [Theory]
     [InlineData("journal.expeditions.cafe=1", "The first expedition", 10)]
@@ -220,7 +307,7 @@ public class JournalTests
         var game = CampGame.Camp((TownHallLevel, 2), (Bux, 40), (Food, 90)).Enter();
         game.Store.SetInt(TownHallLevel, 3);
         game.Run();
-        Assert.Equal(1, game.Int(J.UpgradesTownHall));
+        Assert.Equal(1, game.Int(BuildingList.TownHall.Journal));
         Assert.NotEqual("", game.Store.GetString(J.NamedOn));
 
         game.Store.DeleteAll();

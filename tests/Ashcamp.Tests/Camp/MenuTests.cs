@@ -75,7 +75,7 @@ public class MenuTests
 
         var card = game.Node<Panel>("panels/upgrade");
         Assert.True(card.Active);
-        foreach (var section in new[] { "townhall", "residential", "sciencelab", "farm", "barracks", "wall" })
+        foreach (var section in Game.Buildings.BuildingList.All.Select(b => b.Id))
             Assert.Equal(section == plot, game.Node($"panels/upgrade/{section}").Active);
         Assert.Equal(name, game.Node<Label>($"panels/upgrade/{plot}/name").Text);
         Assert.Equal(level, game.Node<Label>($"panels/upgrade/{plot}/level").Text);

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Platform;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.State;
 
 namespace Ashcamp.Tests.Camp;
 
@@ -101,6 +102,7 @@ public class RefillTests
         game.Reopen(TimeSpan.FromSeconds(20));   // delivered to the camp that was dropped
         Assert.Equal(0, adverts.Waiting);
         Assert.Equal(5, game.Int("energy"));
+        Assert.Equal(1, game.Int(JournalKeys.Adverts));   // paid, so counted
 
         game.Set(("energy", 2));
         game.Run();
@@ -109,6 +111,7 @@ public class RefillTests
         game.Click("panels/energy/refill");
         game.Run();
         Assert.Equal(5, game.Int("energy"));
+        Assert.Equal(2, game.Int(JournalKeys.Adverts));
     }
 
     [Theory]

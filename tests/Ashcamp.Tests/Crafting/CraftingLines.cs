@@ -6,7 +6,7 @@ namespace Ashcamp.Tests.Crafting;
 /// <summary>The six crafting lines by name, and a player's hands on their cards.</summary>
 internal static class CraftingLines
 {
-    public static readonly string[] Names = ["medicine", "gasmasks", "tech", "tools", "weapons", "soldiers"];
+    public static readonly string[] Names = [.. CraftingList.All.Select(c => c.Name)];
 
     public static CraftingLine Line(string name) => name switch
     {

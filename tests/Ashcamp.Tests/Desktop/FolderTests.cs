@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ashcamp.Desktop;
+using Ashcamp.Engine.Platform;
 using Ashcamp.Game.Settings;
 using Ashcamp.Tests.Save;
 
@@ -115,10 +116,19 @@ public class FolderTests
         string path = Path.Combine(temp.Folder, "window.txt");
         new WindowPlace(1500, 900, 40, 60).Save(path);
         Assert.Equal(new WindowPlace(1500, 900, 40, 60), WindowPlace.Load(path));
-        File.WriteAllText(path, "width = 12\nheight = 900\n");
-        Assert.Null(WindowPlace.Load(path));
+        var log = new MemoryLog();
+        Assert.Equal(new WindowPlace(1500, 900, 40, 60), WindowPlace.Load(path, log));
+        Assert.Empty(log.Lines);
+        foreach (string garbage in new[] { "width = 12\nheight = 900\n", "width = lots\nheight = 900\n", "\0\u00ff\u00fe", "" })
+        {
+            File.WriteAllText(path, garbage);
+            Assert.Null(WindowPlace.Load(path, log));
+            Assert.Contains("window: window.txt holds no window size the game can use", log.Lines[^1]);
+        }
+        Assert.Equal(4, log.Lines.Count);
         File.WriteAllText(path, "width = 1000\nheight = 600\n");
-        Assert.False(WindowPlace.Load(path)!.HasPlace);
+        Assert.False(WindowPlace.Load(path, log)!.HasPlace);
+        Assert.Equal(4, log.Lines.Count);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class LostFightTests
 
         Assert.Equal([line], CampNotices.Of(game.Host)!.History);
         Assert.Equal(0, game.Int(SaveKeys.LostFight));
+        // Entered at 0 health, the fight is lost all the same: counted once.
+        Assert.Equal(1, game.Int(JournalKeys.FightsLost));
     }
 
     [Fact]

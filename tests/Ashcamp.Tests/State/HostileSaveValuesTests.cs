@@ -94,6 +94,27 @@ public class HostileSaveValuesTests
     [InlineData(MedicineTime, 30, 30f)]
     [InlineData(CampName, 5, "")]
     [InlineData(LastSavedDate, "yesterday", "1")]
+    // The journal's counts, never below 0.
+    [InlineData("journal.fightswon", -5, 0)]
+    [InlineData("journal.situations", int.MinValue, 0)]
+    [InlineData("journal.upgrades.wall", "lots", 0)]
+    [InlineData("journal.bux.earned", 7.5f, 8)]
+    // The waiting situation, and a lost fight's place (-1 unknown, 1 to 5).
+    [InlineData(SituationWaiting, 10, 0)]
+    [InlineData(SituationChoice, int.MaxValue, 0)]
+    [InlineData(SituationChoice, -1, 0)]
+    [InlineData(LostFight, 6, 0)]
+    [InlineData(LostFight, -2, 0)]
+    // A milestone's paid flag: anything but 0 is paid, so it is never paid twice.
+    [InlineData("journal.milestone.firstwin.paid", 5, 1)]
+    [InlineData("journal.milestone.firstwin.paid", -3, 1)]
+    [InlineData("journal.milestone.firstwin.paid", "yes", 1)]
+    [InlineData("journal.milestone.firstwin.paid", 0.5f, 1)]
+    [InlineData("journal.milestone.firstwin.paid", "0", 0)]
+    // A date the game cannot read is no date: the journal dates it again.
+    [InlineData("journal.milestone.firstwin", "last tuesday", "")]
+    [InlineData("journal.milestone.aweek", 12, "")]
+    [InlineData("journal.namedon", "9223372036854775807", "")]
     public void A_value_out_of_its_range_is_written_back_clamped_with_one_line_and_the_game_plays_on(string key, object stored, object kept)
     {
         var (host, store, log, _) = Game(s => Put(s, key, stored));
@@ -112,6 +133,35 @@ public class HostileSaveValuesTests
             host.Load(scene);
             host.RunFor(1);
         }
+    }
+
+    [Fact]
+    public void A_damaged_paid_flag_lets_no_milestone_pay_twice()
+    {
+        var (host, store, _, _) = Game(s =>
+        {
+            s.SetInt(Bux, 100);
+            s.SetString("journal.milestone.firstwin", SavedMoment.Format(CampGame.Noon));
+            s.SetInt("journal.milestone.firstwin.paid", 5);
+        });
+        host.Load(SceneName.Town);
+        host.RunFor(1);
+        Assert.False(Ashcamp.Game.Camp.Milestones.All.Single(m => m.Id == "firstwin").Collect(store));
+        Assert.Equal(100, store.GetInt(Bux));
+    }
+
+    [Fact]
+    public void Every_key_of_the_catalogue_and_the_journal_has_its_range()
+    {
+        static IEnumerable<string> Keys(Type t) => t.GetFields()
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && f.Name is not ("LastSavedDateDefault" or "Prefix"))
+            .Select(f => (string)f.GetRawConstantValue()!);
+        var keys = Keys(typeof(SaveKeys)).Concat(Keys(typeof(JournalKeys)))
+            .Concat(Ashcamp.Game.Buildings.BuildingList.All.Select(b => b.Journal))
+            .Concat(Ashcamp.Game.Crafting.CraftingList.All.Select(c => c.Journal))
+            .Concat(Ashcamp.Game.Camp.Milestones.All.SelectMany(m => new[] { m.Key, m.PaidKey }));
+        Assert.DoesNotContain(keys, k => !SaveRanges.Covers(k));
+        Assert.True(keys.Count() > 150);
     }
 
     [Fact]
