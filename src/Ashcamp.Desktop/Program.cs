@@ -5,6 +5,7 @@ using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Scripting;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.Scenes;
 using Raylib_cs;
 
@@ -159,7 +160,7 @@ var soundDriver = new SoundDriver(sounds, music);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new NoticeLane();
-comforts.Noticed += line => notices.Show(line);
+CampNews.Of(host)!.Noticed += line => notices.Show(line);
 var ring = new FocusRing();
 var tooltip = new Tooltip();
 void SceneLoaded(Scene scene)

@@ -40,7 +40,7 @@ public sealed class CampNotices
     }
 
     /// <summary>The notices of the game a component runs in (none for a test catalog).</summary>
-    public static CampNotices? Of(GameHost host) => Comforts.Of(host)?.Notices;
+    public static CampNotices? Of(GameHost host) => CampNews.Of(host)?.Notices;
 
     /// <summary>
     /// A rule's own account of this frame: <paramref name="amount"/> added under <paramref name="key"/>

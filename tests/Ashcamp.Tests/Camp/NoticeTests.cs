@@ -141,7 +141,7 @@ public class NoticeTests
         Assert.Empty(notices.History);
     }
 
-    private static CampNotices Notices(CampGame game) => Game.Scenes.Comforts.Of(game.Host)!.Notices!;
+    private static CampNotices Notices(CampGame game) => Game.Camp.CampNews.Of(game.Host)!.Notices!;
 
     private static StoreSnapshot Snapshot(string pairs)
     {

@@ -70,7 +70,7 @@ public class BackupsCardTests
         Assert.Equal(99, f.Store.GetInt(Scrap));
 
         string? told = null;
-        Comforts.Of(f.Game.Host)!.Noticed += line => told = line;
+        Game.Camp.CampNews.Of(f.Game.Host)!.Noticed += line => told = line;
         f.Game.Clock.Advance(TimeSpan.FromMinutes(5));
         f.Game.Click("backups/card/restore1");
         // As the window does it: the click runs at the start of a frame, which then goes on in the title.
