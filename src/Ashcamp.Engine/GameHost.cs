@@ -89,8 +89,9 @@ public sealed class GameHost
     /// 2. the per-frame steps of the live components;
     /// 3. the timer sequences whose wait is over;
     /// 4. bodies and animators (they write nothing);
-    /// then <see cref="FrameStepped"/>: what watches the store from frame to frame (the game's notices,
-    /// which write nothing, then its journal, which adds its counts and dates the camp and each milestone);
+    /// then <see cref="FrameStepped"/>: what watches the store from frame to frame (the game's journal,
+    /// which adds its counts and dates the camp and each milestone, then its notices, which keep the
+    /// lines waiting for the camp);
     /// 5. a scene build (asked for, or after a wipe): the catalogue's own step first (the game's range
     ///    catalogue writes back what lies out of range), then creation and scene-start steps;
     /// 6. the commit, which writes nothing new: it takes everything above to the disk at once.

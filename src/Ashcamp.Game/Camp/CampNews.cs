@@ -5,8 +5,9 @@ namespace Ashcamp.Game.Camp;
 
 /// <summary>
 /// What the game tells the player, owned by the game rather than a scene: the journal keeping its
-/// counts and milestones, and the notices read from the store. Both watch every frame after its steps
-/// (<see cref="GameHost.FrameStepped"/>); each host has its own.
+/// counts and milestones, and the notices read from the store, which the milestones are told with.
+/// Both watch every frame after its steps (<see cref="GameHost.FrameStepped"/>), the journal first;
+/// each host has its own.
 /// </summary>
 public sealed class CampNews
 {
@@ -24,16 +25,20 @@ public sealed class CampNews
     /// <summary>The news of the game a host runs (none for a test catalog).</summary>
     public static CampNews? Of(GameHost host) => host.Scenes is AshcampScenes ? host.State<CampNews>() : null;
 
-    /// <summary>Shows <paramref name="line"/> as a notice.</summary>
-    public void Tell(string line) => Noticed?.Invoke(line);
+    /// <summary>Whether the live scene shows the notices; elsewhere they wait for the camp.</summary>
+    public bool Shown => Notices?.Shown ?? false;
+
+    /// <summary>Tells <paramref name="line"/> with this frame's notices: now in the camp, else once the camp is back.</summary>
+    public void Tell(string line) => Notices?.Tell(line);
 
     internal void Attach(GameHost owner)
     {
         if (host != null) return;
         host = owner;
+        // The journal first: a milestone it dates in a frame is told with that frame's notices.
+        Journal = new JournalWatcher(owner);
         Notices = new CampNotices(owner);
         Notices.Posted += line => Noticed?.Invoke(line);
-        Journal = new JournalWatcher(owner);
-        Journal.Reached += line => Noticed?.Invoke(line);
+        Journal.Reached += Notices.Tell;
     }
 }

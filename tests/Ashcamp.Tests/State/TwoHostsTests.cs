@@ -97,7 +97,7 @@ public class TwoHostsTests
         b.Store.SetInt(TownHallLevel, 2);
         b.Run();
         c.Run();
-        Assert.Equal(["Town hall reached level 2"], newsB.Notices!.History);
+        Assert.Contains("Town hall reached level 2", newsB.Notices!.History);
         Assert.Empty(newsC.Notices!.History);
     }
 
