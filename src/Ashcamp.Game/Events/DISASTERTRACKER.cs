@@ -49,25 +49,19 @@ public sealed class DISASTERTRACKER : Component
     }
 
     // "The raid is under way: 00:14:55 left".
-    private void ShowUnderWay(bool raid)
-    {
-        const string Raid = "The raid is under way: ", Storm = "The storm is under way: ", Left = " left";
-        string prefix = raid ? Raid : Storm;
-        Span<char> text = stackalloc char[Storm.Length + Countdown.Longest + Left.Length];
-        prefix.CopyTo(text);
-        int length = prefix.Length + Countdown.Write(text[prefix.Length..], time);
-        Left.CopyTo(text[length..]);
-        Title.SetChars(text[..(length + Left.Length)]);
-    }
+    private void ShowUnderWay(bool raid) =>
+        ShowClock(raid ? "The raid is under way: " : "The storm is under way: ", " left");
+
+    // No space before "until": "you have 23:59:59until the storm happens".
+    private void ShowRunning(bool raid) =>
+        ShowClock("you have ", raid ? "until the raid happens" : "until the storm happens");
 
     // Written into the label's own characters, so a second ticking over builds no string.
-    private void ShowRunning(bool raid)
+    private void ShowClock(string prefix, string suffix)
     {
-        const string Prefix = "you have ", Raid = "until the raid happens", Storm = "until the storm happens";
-        string suffix = raid ? Raid : Storm;
-        Span<char> text = stackalloc char[Prefix.Length + Countdown.Longest + Storm.Length];
-        Prefix.CopyTo(text);
-        int length = Prefix.Length + Countdown.Write(text[Prefix.Length..], time);
+        Span<char> text = stackalloc char[prefix.Length + Countdown.Longest + suffix.Length];
+        prefix.CopyTo(text);
+        int length = prefix.Length + Countdown.Write(text[prefix.Length..], time);
         suffix.CopyTo(text[length..]);
         Title.SetChars(text[..(length + suffix.Length)]);
     }
