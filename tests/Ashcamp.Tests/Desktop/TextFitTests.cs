@@ -35,6 +35,12 @@ public class TextFitTests
         ["energy"] = g => Card(g, m => m.ONENERGY()),
         ["journal"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); },
         ["milestones"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); g.Host.Find<Journal>()!.ONMILESTONES(); },
+        ["away"] = g =>
+        {
+            g.Made().Quiet();
+            g.Enter();
+            g.Host.Find<AwayReport>()!.Show(TimeSpan.FromHours(50), ["Town hall reached level 5", "+30 medicine", "The raid took 30 food and 40 water"]);
+        },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
         ["disaster"] = g =>
         {
