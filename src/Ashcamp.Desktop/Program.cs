@@ -27,6 +27,7 @@ using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Scripting;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.Scenes;
 using Raylib_cs;
 
@@ -181,7 +182,10 @@ var soundDriver = new SoundDriver(sounds, music);
 // The save's message at the top right: clear of the title's hint, the creation card and its heading.
 var toast = new Toast(top: true, width: 680, size: 17, left: GameHost.CanvasWidth - 680 - 40);
 var notices = new NoticeLane();
-comforts.Noticed += line => notices.Show(line);
+var news = CampNews.Of(host)!;
+news.Noticed += line => notices.Show(line);
+// The lines of a camp deleted or replaced tell of nothing that is there now.
+store.Wiped += notices.Clear;
 var ring = new FocusRing();
 var tooltip = new Tooltip();
 void SceneLoaded(Scene scene)
@@ -189,7 +193,6 @@ void SceneLoaded(Scene scene)
     focus.SceneLoaded(scene);
     pointer.SceneLoaded();
     soundDriver.SceneLoaded();
-    notices.Clear();
     text.Forget();
 }
 host.SceneLoaded += SceneLoaded;
@@ -235,7 +238,8 @@ try
             break;
         }
         toast.Tick(dt);
-        notices.Tick(dt);
+        // Away from the camp its notices keep their seconds for its return.
+        if (news.Shown) notices.Tick(dt);
         keyboard.Focus.Refresh();
         ring.Point(pointer.Hovered);
         tooltip.Tick(pointer.Hinted, dt);
@@ -246,7 +250,7 @@ try
         if (!adverts.Showing)   // under the advert's dim they would hardly show: left out while it plays
         {
             FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
-            notices.Draw(text);
+            if (news.Shown) notices.Draw(text, comforts.Settings.TextScale);
             tooltip.Draw(text, at);
         }
         adverts.Draw(text, at);

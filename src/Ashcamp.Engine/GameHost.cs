@@ -131,6 +131,20 @@ public sealed class GameHost
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; a manual clock moves with it.</summary>
+    /// <remarks>
+    /// Every writer to the store, in the order it runs:
+    /// 1. input: the handlers of queued clicks and submits (and, between frames, <see cref="Click"/>,
+    ///    <see cref="Submit"/> and <see cref="FromOutside"/>, an advert's answer);
+    /// 2. the per-frame steps of the live components;
+    /// 3. the timer sequences whose wait is over;
+    /// 4. bodies and animators (they write nothing);
+    /// then <see cref="FrameStepped"/>: what watches the store from frame to frame (the game's journal,
+    /// which adds its counts and dates the camp and each milestone, then its notices, which keep the
+    /// lines waiting for the camp);
+    /// 5. a scene build (asked for, or after a wipe): the catalogue's own step first (the game's range
+    ///    catalogue writes back what lies out of range), then creation and scene-start steps;
+    /// 6. the commit, which writes nothing new: it takes everything above to the disk at once.
+    /// </remarks>
     public void Frame(float dt)
     {
         CheckOwner();

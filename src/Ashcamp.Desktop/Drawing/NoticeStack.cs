@@ -7,7 +7,8 @@ namespace Ashcamp.Desktop;
 internal sealed class NoticeStack
 {
     public const int Most = 3;
-    private const int FoldedLength = 90;
+    // Three lines of the column at the largest text: the fold tells how many more, not all of them.
+    private const int FoldedLength = 48;
 
     private readonly List<(string Text, float Left)> items = new();   // newest first
     private readonly List<(string Text, float Left)> shown = new();
@@ -22,7 +23,7 @@ internal sealed class NoticeStack
         changed = true;
     }
 
-    /// <summary>Drops every notice: they tell of the camp, and another scene has its own buttons up there.</summary>
+    /// <summary>Drops every notice: they told of a camp that is gone.</summary>
     public void Clear()
     {
         items.Clear();
@@ -68,7 +69,7 @@ internal sealed class NoticeStack
         }
     }
 
-    /// <summary>"3 more: +1 tools, +1 tech, Farm reached level 2"; cut short past a length that fits two lines.</summary>
+    /// <summary>"3 more: +1 tools, +1 tech, Farm reached level 2"; cut short past a length that fits three lines of the column.</summary>
     public static string Fold(IReadOnlyList<string> older)
     {
         string line = older.Count + " more: " + string.Join(", ", older);

@@ -31,6 +31,9 @@ public sealed class DAILYSITUATION : CampStocks
 
     private readonly OfflineCountdown countdown = new(SaveKeys.SituationTime);
 
+    /// <summary>Whether the waiting situation was drawn in this visit, with its refill and ration (not one brought back).</summary>
+    public bool Refilled { get; private set; }
+
     public override void OnCreate() => instance = this;
 
     public override void OnStart()
@@ -68,6 +71,7 @@ public sealed class DAILYSITUATION : CampStocks
             Store.SetInt(SaveKeys.SituationChoice, choice);
             Store.SetInt(SaveKeys.SituationWaiting, 1);
             sit.Show();
+            Refilled = true;
             Store.SetInt(SaveKeys.Energy, 5);
             Store.SetInt(SaveKeys.Food, Store.GetInt(SaveKeys.Food) - sub);
             Store.SetInt(SaveKeys.Water, Store.GetInt(SaveKeys.Water) - sub);
@@ -117,6 +121,7 @@ public sealed class DAILYSITUATION : CampStocks
     private void Close()
     {
         sel = 0;
+        Refilled = false;
         Store.SetInt(SaveKeys.SituationWaiting, 0);
         Camp.JournalNews.Of(Host)?.Tell(JournalKeys.Situations);
         sit.Hide();

@@ -4,7 +4,10 @@ using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Events;
 
-/// <summary>The warning in the corner of the camp: how long until the coming storm or raid, and its price.</summary>
+/// <summary>
+/// The warning in the corner of the camp: how long until the coming storm or raid, and its price; while
+/// a strike runs, that it is under way and how long it still lasts.
+/// </summary>
 public sealed class DISASTERTRACKER : Component
 {
     public int choice;
@@ -22,6 +25,16 @@ public sealed class DISASTERTRACKER : Component
         choice = disaster.choice;
         time = disaster.time;
 
+        // While a strike runs, its countdown is the strike's end, not a strike to come.
+        if (Store.GetInt(SaveKeys.DisasterStarted) == 1)
+        {
+            bool striking = Store.GetInt(SaveKeys.StrikeKind) == 2;
+            ShowUnderWay(striking);
+            icon.Sprite = striking ? B : A;
+            AA.Text = striking ? " - 30" : " - 20";
+            return;
+        }
+
         bool raid = choice == 1;
         if (time >= 172801 && time <= DISASTER.Cycle)
             Title.Text = raid ? "you have 3 days until the raid happens" : "you have 3 days until the storm happens";
@@ -35,14 +48,20 @@ public sealed class DISASTERTRACKER : Component
         AA.Text = raid ? " - 30" : " - 20";
     }
 
+    // "The raid is under way: 00:14:55 left".
+    private void ShowUnderWay(bool raid) =>
+        ShowClock(raid ? "The raid is under way: " : "The storm is under way: ", " left");
+
+    // No space before "until": "you have 23:59:59until the storm happens".
+    private void ShowRunning(bool raid) =>
+        ShowClock("you have ", raid ? "until the raid happens" : "until the storm happens");
+
     // Written into the label's own characters, so a second ticking over builds no string.
-    private void ShowRunning(bool raid)
+    private void ShowClock(string prefix, string suffix)
     {
-        const string Prefix = "you have ", Raid = "until the raid happens", Storm = "until the storm happens";
-        string suffix = raid ? Raid : Storm;
-        Span<char> text = stackalloc char[Prefix.Length + Countdown.Longest + Storm.Length];
-        Prefix.CopyTo(text);
-        int length = Prefix.Length + Countdown.Write(text[Prefix.Length..], time);
+        Span<char> text = stackalloc char[prefix.Length + Countdown.Longest + suffix.Length];
+        prefix.CopyTo(text);
+        int length = prefix.Length + Countdown.Write(text[prefix.Length..], time);
         suffix.CopyTo(text[length..]);
         Title.SetChars(text[..(length + suffix.Length)]);
     }

@@ -20,6 +20,6 @@ public sealed class ENTERSTORE : Component
         if (chance != 3) return;
         alarm.Enabled = true;
         alarm.Play();
-        menuscript.instance.time -= Penalty;
+        menuscript.instance.Alarm(Penalty);
     }
 }

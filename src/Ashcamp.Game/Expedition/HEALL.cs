@@ -4,26 +4,32 @@ using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
 
-/// <summary>One medicine for full health, at any moment of the fight.</summary>
+/// <summary>
+/// One medicine for full health, at any moment of the fight. At full health a heal would spend the
+/// medicine for nothing: the button is off then and says why, as the advert's is at full energy.
+/// </summary>
 public sealed class HEALL : Component
 {
     public int medicine;
     public Button heal = null!;
-    private long healedFrame = -1;
+    public string caption = "Heal", fullCaption = "Full health";
 
     public override void OnFrame()
     {
         medicine = Store.GetInt(SaveKeys.Medicine);
-        heal.Interactable = medicine > 0;
+        bool hurt = Hurt();
+        heal.Interactable = medicine > 0 && hurt;
+        heal.Text = hurt ? caption : fullCaption;
     }
 
     public void ONHEAL()
     {
-        // Two clicks before the next frame must not spend a medicine the camp does not have.
-        // A second press before the next frame finds the survivor healed already: it spends nothing.
-        if (healedFrame == Time.FrameCount) return;
+        // Read from the store, not last frame's copy: a second press before the next frame finds the
+        // survivor healed already and spends nothing.
+        if (!Hurt()) return;
         if (!Payment.TryPay(Store, SaveKeys.Medicine, 1)) return;
-        healedFrame = Time.FrameCount;
         Store.SetInt(SaveKeys.PlayerHp, Store.GetInt(SaveKeys.MaxPlayerHp));
     }
+
+    private bool Hurt() => Store.GetInt(SaveKeys.PlayerHp) < Store.GetInt(SaveKeys.MaxPlayerHp);
 }

@@ -34,7 +34,7 @@ public sealed class LOOTCAR : LootSpot
         {
             alarmmm.Enabled = true;
             alarmmm.Play();
-            menuscript.instance.time -= Penalty;
+            menuscript.instance.Alarm(Penalty);
         }
     }
 

@@ -24,10 +24,21 @@ public sealed class menuscript : Component
     public float time;
     public Bar bar = null!;
     public int started;
+    /// <summary>The line over the bar: what the run is about, and after an alarm what it cost.</summary>
+    public Label? caption;
+
+    /// <summary>How long the strip tells of an alarm: the timer flashes and the caption says what was lost.</summary>
+    public const float AlarmShown = 2;
+    private const float Blink = 0.25f;
+    private string calm = "";
+    private Rgba timerColor, captionColor;
+    private float alarmLeft, lost;
 
     public override void OnCreate()
     {
         instance = this;
+        timerColor = timer.Color;
+        if (caption != null) (calm, captionColor) = (caption.Text, caption.Color);
         place = Store.GetInt(SaveKeys.SelectedPlace);
         int seconds = Places.ScavengeSeconds(place);
         if (seconds > 0)
@@ -48,8 +59,35 @@ public sealed class menuscript : Component
         Span<char> text = stackalloc char[32];
         _ = time.TryFormat(text, out int length, "G7", CultureInfo.InvariantCulture);
         timer.SetChars(text[..length]);
+        ShowAlarm();
         time -= Time.DeltaTime;
         if (time <= 0 && started == 1) LoadScene(SceneName.Fight);
+    }
+
+    /// <summary>
+    /// An alarm takes <paramref name="seconds"/> off the run, and the strip tells it where the player
+    /// looks, a muted one too: the seconds lost since the strip last calmed down.
+    /// </summary>
+    public void Alarm(float seconds)
+    {
+        time -= seconds;
+        lost = alarmLeft > 0 ? lost + seconds : seconds;
+        alarmLeft = AlarmShown;
+        if (caption != null)
+            caption.Text = "Alarm! " + ((int)lost).ToString(CultureInfo.InvariantCulture) + " s lost";
+    }
+
+    private void ShowAlarm()
+    {
+        if (alarmLeft <= 0) return;
+        alarmLeft -= Time.DeltaTime;
+        bool calmed = alarmLeft <= 0;
+        bool lit = !calmed && (int)(alarmLeft / Blink) % 2 == 1;
+        timer.Color = lit ? Palette.Action : timerColor;
+        if (caption == null) return;
+        caption.Color = calmed ? captionColor : Palette.Action;
+        caption.Bold = !calmed;
+        if (calmed) caption.Text = calm;
     }
 
     public void BARR() => bar.Fill = time / maxtime;

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Scenes;
+using Ashcamp.Game.Camp;
 
 namespace Ashcamp.Game.Scenes;
 
@@ -30,8 +31,8 @@ public sealed class AshcampScenes : ISceneCatalog
     {
         // Whatever the save holds, the scene is built on values within the game's tables.
         State.SaveRanges.Keep(scene.Host.Store, scene.Host.Log);
+        CampNews.Of(scene.Host)!.Attach(scene.Host);
         var comforts = Comforts.Of(scene.Host)!;
-        comforts.Attach(scene.Host);
         Builders[scene.Name](scene);
         comforts.Built(scene);
     }

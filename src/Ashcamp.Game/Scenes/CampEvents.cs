@@ -73,7 +73,7 @@ public static class CampEvents
         var cb = Text(b, "cb", "", 0, 0, 240, 64, size: 22, align: TextAlign.Center, color: Palette.Bone, bold: true);
         Text(sit, "free", "free", 276, 332, 240, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
         var shortage = Text(sit, "short", "", 24, 358, 240, 24, size: 15, align: TextAlign.Center, color: Palette.Danger, bold: true);
-        Text(sit, "day", "A new day: energy is back to 5, and the idle workers had their rations.", 24, 384, 492, 36,
+        var day = Text(sit, "day", "A new day: energy is back to 5, and the idle workers had their rations.", 24, 384, 492, 36,
             size: 15, color: Palette.Slate, wrap: true);
 
         var daily = new DAILYSITUATION { desc = desc, ca = ca, cb = cb, pa = pa, A = a, B = b, sit = sit };
@@ -82,6 +82,7 @@ public static class CampEvents
         town.Scene.Add(town.Modals, daily);
         town.Sit = sit;
         town.Scene.Add(town.Modals, new SituationAnswers { daily = daily, shortage = shortage });
+        town.Scene.Add(town.Modals, new NewDayLine { daily = daily, line = day });
 
         // A situation closed unanswered waits behind a badge on the camp screen.
         var badge = Button(town.Hud, "sitbadge", "Situation waiting", 12, 120, 240, 52, null, size: 17, icon: "icon.situation");

@@ -21,7 +21,7 @@ public static class ScavengeScene
 
         // The countdown and the stocks along the top.
         var strip = Fill(hud, "strip", Palette.SlateDark.WithAlpha(0.88f), 0, 0, 1280, 70, radius: 0);
-        Text(strip, "caption", "Scavenge before they come", 24, 8, 360, 26, size: 18, color: Palette.BoneDark);
+        var caption = Text(strip, "caption", "Scavenge before they come", 24, 8, 360, 26, size: 18, color: Palette.BoneDark);
         Fill(strip, "track", Palette.Ink, 24, 38, 420, 20, radius: 8);
         var bar = Bar(strip, "bar", 26, 40, 416, 16, Palette.Action);
         var timer = Text(strip, "timer", "", 456, 32, 140, 30, size: 20, color: Palette.Bone, bold: true);
@@ -29,7 +29,7 @@ public static class ScavengeScene
         var scrap = Text(strip, "scrap", "", 692, 18, 110, 34, size: 26, color: Palette.Bone, bold: true);
         Picture(strip, "watericon", "icon.water", 810, 12, 46, 46);
         var water = Text(strip, "water", "", 862, 18, 110, 34, size: 26, color: Palette.Bone, bold: true);
-        var run = new menuscript { water = water, scrap = scrap, timer = timer, bar = bar };
+        var run = new menuscript { water = water, scrap = scrap, timer = timer, bar = bar, caption = caption };
         Button(strip, "return", "Back to camp", 1050, 10, 210, 50, run.RETURN, ButtonStyle.Plain, size: 20);
         scene.Add(hud, run);
         scene.Add(hud, new scavengechoice());

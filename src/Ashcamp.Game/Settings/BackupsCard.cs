@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Camp;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -87,7 +88,7 @@ public sealed class BackupsCard : Component
         try
         {
             var kept = backups.PutInPlace(Store, file);
-            Comforts.Of(Host)?.Tell(kept == null
+            CampNews.Of(Host)?.Tell(kept == null
                 ? $"The camp of {name} is back."
                 : $"The camp of {name} is back; the one before is kept as a backup.");
         }

@@ -179,6 +179,10 @@ public static class SaveKeys
     /// <summary>int: 1 once the clown mask was bought.</summary>
     public const string CosClown = "cosclown";
 
+    // Notices.
+    /// <summary>string: notices told where the camp's cannot show (the scavenge run, the fight), one a line, waiting for the camp; empty once told.</summary>
+    public const string NoticesWaiting = "noticeswaiting";
+
     // Offline clock.
     /// <summary>string: the moment of the last frame an offline clock saved, as the decimal text of a 64-bit date value; missing reads "1".</summary>
     public const string LastSavedDate = "lastSavedDate1";

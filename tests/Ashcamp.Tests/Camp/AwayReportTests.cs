@@ -54,7 +54,8 @@ public class AwayReportTests
 
         var report = game.Host.Find<AwayReport>()!;
         Assert.True(report.card.Active);
-        Assert.Equal(lines, report.Lines);
+        // The milestones these first events reach are told on the card too: not what is tested here.
+        Assert.Equal(lines, report.Lines.Where(l => !l.StartsWith("Milestone", StringComparison.Ordinal)));
         if (events.HasFlag(Events.Situation)) Assert.Equal(1, Game.Events.DAILYSITUATION.instance!.sel);
     }
 }

@@ -357,7 +357,7 @@ public class JournalTests
     {
         var told = new List<string>();
         game.Host.LoadTitle();   // builds the game's comforts
-        Game.Scenes.Comforts.Of(game.Host)!.Noticed += line => { if (line.StartsWith("Milestone", StringComparison.Ordinal)) told.Add(line); };
+        Game.Camp.CampNews.Of(game.Host)!.Noticed += line => { if (line.StartsWith("Milestone", StringComparison.Ordinal)) told.Add(line); };
         return told;
     }
 

@@ -49,7 +49,7 @@ public class NoticeTests
         var notices = Notices(game);
         game.Store.SetInt(TownHallLevel, 2);
         game.Run(3);
-        Assert.Equal(["Town hall reached level 2"], notices.History);
+        Assert.Equal(["Town hall reached level 2"], News(notices.History));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class NoticeTests
         var report = game.Host.Find<AwayReport>()!;
         Assert.True(report.card.ActiveInHierarchy);
         Assert.Equal("Away for 3 h 12 min", report.away.Text);
-        Assert.Equal(["Town hall reached level 2", "+30 medicine", "+10 tech"], report.Lines);
+        Assert.Equal(["Town hall reached level 2", "+30 medicine", "+10 tech"], News(report.Lines));
         Assert.Empty(notices.History);                             // on the card, not as notices as well
 
         Assert.True(game.Host.Click(game.Node<Button>("modals/away/card/ok")));
@@ -100,8 +100,8 @@ public class NoticeTests
         var report = game.Host.Find<AwayReport>()!;
         Assert.Equal(card, report.card.ActiveInHierarchy);
         string[] told = levelUp ? ["Town hall reached level 2"] : [];
-        Assert.Equal(card ? [] : told, notices.History);
-        if (card) Assert.Equal(told, report.Lines);
+        Assert.Equal(card ? [] : told, News(notices.History));
+        if (card) Assert.Equal(told, News(report.Lines));
     }
 
     [Theory]
@@ -118,10 +118,10 @@ public class NoticeTests
     [Fact]
     public void The_history_keeps_the_latest_hundred_lines()
     {
-        var host = new GameHost(new TestCatalog("camp").With("camp", _ => { }), SaveStore.InMemory(),
+        var host = new GameHost(new TestCatalog(SceneName.Town).With(SceneName.Town, _ => { }), SaveStore.InMemory(),
             new ManualClock(CampGame.Noon), new ScriptedRandom());
         var notices = new CampNotices(host, [new Watch(TownHallLevel, NoticeKind.Rises, "Town hall reached level {0}")]);
-        host.Load("camp");
+        host.Load(SceneName.Town);
         for (int level = 1; level <= 130; level++)
         {
             host.Store.SetInt(TownHallLevel, level);
@@ -141,7 +141,11 @@ public class NoticeTests
         Assert.Empty(notices.History);
     }
 
-    private static CampNotices Notices(CampGame game) => Game.Scenes.Comforts.Of(game.Host)!.Notices!;
+    // The milestones the first upgrade and the like reach are told as well; the tests here are about the rest.
+    private static string[] News(IEnumerable<string> lines) =>
+        lines.Where(l => !l.StartsWith("Milestone", StringComparison.Ordinal)).ToArray();
+
+    private static CampNotices Notices(CampGame game) => Game.Camp.CampNews.Of(game.Host)!.Notices!;
 
     private static StoreSnapshot Snapshot(string pairs)
     {

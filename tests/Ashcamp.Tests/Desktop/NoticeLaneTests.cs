@@ -38,20 +38,22 @@ public class NoticeLaneTests
     public void A_long_fold_is_cut_short_with_an_ellipsis()
     {
         string folded = NoticeStack.Fold(Enumerable.Repeat("Residential area reached level 9", 4).ToList());
-        Assert.True(folded.Length <= 90);
+        Assert.True(folded.Length <= 48);
         Assert.StartsWith("4 more: Residential area reached level 9, ", folded);
         Assert.EndsWith("\u2026", folded);
     }
 
-    // The lane lies in the counter bar, above every card (which start at y 68) and clear of the menu bar.
-    [Fact]
-    public void The_lane_lies_above_every_card()
+    // Text heights (newest first) and the boxes' tops and heights: stacked from under the tracker down,
+    // and one that would run under the menu bar is left out with every older one.
+    [Theory]
+    [InlineData(new float[] { 18 }, new float[] { 122, 34 })]
+    [InlineData(new float[] { 18, 40 }, new float[] { 122, 34, 164, 56 })]
+    [InlineData(new float[] { 300, 200, 10 }, new float[] { 122, 316, 446, 0, 446, 0 })]
+    [InlineData(new float[] { 100, 100, 100 }, new float[] { 122, 116, 246, 116, 370, 116 })]
+    public void Notices_stack_down_the_column_and_never_pass_its_bottom(float[] texts, float[] expected)
     {
-        for (int i = 0; i < NoticeStack.Most; i++)
-        {
-            var slot = NoticeLane.Slot(i);
-            Assert.True(slot.Y >= 0 && slot.Y + slot.Height <= 56, $"slot {i}");
-            Assert.True(slot.X >= 0 && slot.X + slot.Width <= 1280, $"slot {i}");
-        }
+        var boxes = new (float Y, float Height)[texts.Length];
+        Game.Camp.NoticePlace.Stack(texts, boxes);
+        Assert.Equal(expected, boxes.SelectMany(b => new[] { b.Y, b.Height }).ToArray());
     }
 }

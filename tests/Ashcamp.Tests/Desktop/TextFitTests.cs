@@ -35,6 +35,12 @@ public class TextFitTests
         ["energy"] = g => Card(g, m => m.ONENERGY()),
         ["journal"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); },
         ["milestones"] = g => { Card(g, m => m.ONSTATS()); g.Host.Find<Journal>()!.ONOPEN(); g.Host.Find<Journal>()!.ONMILESTONES(); },
+        ["away"] = g =>
+        {
+            g.Made().Quiet();
+            g.Enter();
+            g.Host.Find<AwayReport>()!.Show(TimeSpan.FromHours(50), ["Town hall reached level 5", "+30 medicine", "The raid took 30 food and 40 water"]);
+        },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
         ["disaster"] = g =>
         {
@@ -44,7 +50,12 @@ public class TextFitTests
             g.Enter();
         },
         ["scavenge"] = g => { g.Made().Quiet(); g.Store.SetInt(SaveKeys.SelectedPlace, 1); g.Host.Load(SceneName.Scavenge); },
-        ["fight"] = g => { g.Made().Quiet(); g.Store.SetInt(SaveKeys.SelectedPlace, 5); g.Host.Load(SceneName.Fight); },
+        // With health to fight on: at 0 the fight sends the survivor home on its first frame.
+        ["fight"] = g =>
+        {
+            g.Made().Quiet().With((SaveKeys.PlayerHp, 50), (SaveKeys.MaxPlayerHp, 50), (SaveKeys.SelectedPlace, 5));
+            g.Host.Load(SceneName.Fight);
+        },
     };
 
     private static Action<CampGame> Situation(int choice) => g =>
@@ -107,6 +118,19 @@ public class TextFitTests
                     break;
             }
         }
+        // Three notices up, the longest the camp tells: where the screen shows them, they cover nothing
+        // that is read or pressed, and each is shown whole.
+        if (CampNews.Of(game.Host)!.Shown)
+        {
+            var boxes = new NoticeLane().Boxes(painter, LongNotices, Comforts.Of(game.Host)!.Settings.TextScale);
+            for (int i = 0; i < boxes.Length; i++)
+            {
+                if (boxes[i].Height <= 0) faults.Add($"notice {i} finds no room in the column");
+                foreach (var (node, rect) in placed)
+                    if (Covered(node) && Touch(boxes[i], rect))
+                        faults.Add($"notice {i} covers {node.Path}");
+            }
+        }
         // Texts on one card never touch: a gap of a few pixels at least.
         for (int i = 0; i < drawn.Count; i++)
             for (int j = i + 1; j < drawn.Count; j++)
@@ -114,6 +138,22 @@ public class TextFitTests
                     faults.Add($"\"{Text(drawn[i].Node)}\" ({drawn[i].Node.Path}) touches \"{Text(drawn[j].Node)}\" ({drawn[j].Node.Path})");
         Assert.True(faults.Count == 0, $"{screen} at {size}:\n" + string.Join("\n", faults));
     }
+
+    // Two of the longest lines a notice has, and the longest fold of the older ones behind them.
+    private static readonly string[] LongNotices =
+    [
+        "Wilhelmina Montgomery-Wu was beaten at the gas station and limped home: one energy spent, nothing won",
+        "Milestone: Every building at its top level. Collect 40 bux in the journal",
+        NoticeStack.Fold(["Residential area reached level 10", "The raid took 30 food and 40 water", "+30 medicine"]),
+    ];
+
+    // What a notice must leave in sight: every counter, label, bar, button and card.
+    private static bool Covered(Node node) => node switch
+    {
+        Label { Text.Length: > 0 } or Bar or Button => true,
+        Panel { Style: PanelStyle.Card or PanelStyle.Fill } => true,
+        _ => false,
+    };
 
     private static string Text(Node node) => node is Label l ? l.Text : ((Button)node).Text;
 

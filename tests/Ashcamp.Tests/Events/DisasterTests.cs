@@ -49,6 +49,27 @@ public class DisasterTests
         Assert.Equal($"you have 00:14:59until the {what} happens", TitleAt(game, disaster, 899.5f));
     }
 
+    [Theory]
+    [InlineData(0, "storm", " - 20", "icon.storm")]
+    [InlineData(1, "raid", " - 30", "icon.raid")]
+    public void While_a_strike_runs_the_tracker_tells_it_is_under_way_and_how_long_is_left(int kind, string what, string price, string icon)
+    {
+        var (game, disaster) = NamedNow(kind);
+        var tracker = game.Host.Find<DISASTERTRACKER>()!;
+        disaster.time = 0;
+        game.Host.Frame(1);
+        Assert.Equal($"The {what} is under way: 00:14:59 left", tracker.Title.Text);
+        Assert.Equal((price, icon), (tracker.AA.Text, tracker.icon.Sprite));
+        game.Host.RunFor(600, frame: 1);
+        Assert.Equal($"The {what} is under way: 00:04:59 left", tracker.Title.Text);
+        game.Host.RunFor(299, frame: 1);
+        Assert.Equal($"The {what} is under way: 00:00:00 left", tracker.Title.Text);
+
+        game.Host.Frame(1);   // over: the next one is warned of
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.DisasterStarted));
+        Assert.Equal($"you have 3 days until the {what} happens", tracker.Title.Text);
+    }
+
     // kind (0 storm, 1 raid), stocks at the end of the strike, stocks after its bill.
     public static TheoryData<int, int[], int[]> Bills() => new()
     {

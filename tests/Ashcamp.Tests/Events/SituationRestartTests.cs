@@ -16,6 +16,7 @@ public class SituationRestartTests
         var daily = DAILYSITUATION.instance!;
         Assert.Equal((1, 1), (daily.sel, daily.choice));
         Assert.Equal((5, 8, 8), (game.Int(Energy), game.Int(Food), game.Int(Water)));
+        Assert.True(game.Node("modals/sit/day").ActiveInHierarchy);
         return game;
     }
 
@@ -36,6 +37,8 @@ public class SituationRestartTests
         Assert.Equal("Attack", daily.ca.Text);
         Assert.Equal((2, 8, 8), (game.Int(Energy), game.Int(Food), game.Int(Water)));
         Assert.Equal(1, game.Random.Pending);
+        // No refill this time, so no "A new day: energy is back to 5" beside the 2 energy.
+        Assert.False(game.Node("modals/sit/day").ActiveInHierarchy);
 
         // Answered, it stays answered across the next restart.
         Assert.True(game.Host.Click(daily.A));

@@ -188,6 +188,27 @@ public class FightTests
     }
 
     [Fact]
+    public void At_full_health_heal_is_off_says_why_and_spends_nothing_until_a_blow_lands()
+    {
+        var game = Outing.Survivor(4, (SaveKeys.Medicine, 2)).Fight(Places.Docks, dmg: 2);
+        game.Run();
+        var healer = game.Host.Find<HEALL>()!;
+        Assert.Equal((false, "Full health"), (healer.heal.Interactable, healer.heal.Text));
+        healer.ONHEAL();                 // called directly, past the button
+        Assert.Equal((40, 2), (game.Int(SaveKeys.PlayerHp), game.Int(SaveKeys.Medicine)));
+
+        game.Random.Enqueue(4);
+        game.Click(Attack);
+        game.Host.RunFor(4.1f + 2.2f);   // the enemy's blow has landed
+        Assert.Equal(38, game.Int(SaveKeys.PlayerHp));
+        Assert.Equal((true, "Heal"), (healer.heal.Interactable, healer.heal.Text));
+        game.Click(healer.heal);
+        game.Run();
+        Assert.Equal((40, 1), (game.Int(SaveKeys.PlayerHp), game.Int(SaveKeys.Medicine)));
+        Assert.Equal((false, "Full health"), (healer.heal.Interactable, healer.heal.Text));
+    }
+
+    [Fact]
     public void Two_heals_before_the_next_frame_spend_only_the_medicine_there_is()
     {
         var game = Outing.Survivor(4, (SaveKeys.PlayerHp, 3), (SaveKeys.MaxPlayerHp, 40), (SaveKeys.Medicine, 1))

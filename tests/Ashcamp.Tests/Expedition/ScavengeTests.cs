@@ -183,6 +183,36 @@ public class ScavengeTests
     }
 
     [Fact]
+    public void An_alarm_flashes_the_timer_and_says_what_was_lost_then_the_strip_calms_down()
+    {
+        var game = CampGame.Camp().Scavenge(Places.Cafe);
+        game.Run();
+        var run = menuscript.instance;
+        var (caption, timer) = (game.Node<Label>("hud/strip/caption"), game.Node<Label>("hud/strip/timer"));
+        var calm = timer.Color;
+        game.Random.Enqueue(2, 5, 10);          // the car's alarm, water 5, scrap 10
+        game.Click("world/cafe/car/tap");
+        game.Run();
+        Assert.Equal("Alarm! 10 s lost", caption.Text);
+        var colours = new HashSet<Rgba>();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Run();
+            colours.Add(timer.Color);
+        }
+        Assert.True(colours.Count == 2 && colours.Contains(calm), "the timer flashes between two colours");
+
+        game.Random.Enqueue(3);                 // the diner's alarm within the two seconds: the loss adds up
+        game.Click("world/cafe/enter");
+        game.Run();
+        Assert.Equal("Alarm! 20 s lost", caption.Text);
+
+        game.Host.RunFor(2.1f);
+        Assert.Equal(("Scavenge before they come", calm), (caption.Text, timer.Color));
+        Assert.InRange(run.time, 30 - 20 - 4, 30 - 20 - 3);
+    }
+
+    [Fact]
     public void A_car_alarm_on_the_docks_run_starts_the_fight_on_the_next_frame()
     {
         var game = Outing.Survivor(1).Scavenge(Places.Docks);

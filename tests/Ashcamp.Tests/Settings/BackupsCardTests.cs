@@ -70,7 +70,7 @@ public class BackupsCardTests
         Assert.Equal(99, f.Store.GetInt(Scrap));
 
         string? told = null;
-        Comforts.Of(f.Game.Host)!.Noticed += line => told = line;
+        Game.Camp.CampNews.Of(f.Game.Host)!.Noticed += line => told = line;
         f.Game.Clock.Advance(TimeSpan.FromMinutes(5));
         f.Game.Click("backups/card/restore1");
         // As the window does it: the click runs at the start of a frame, which then goes on in the title.
@@ -79,7 +79,13 @@ public class BackupsCardTests
 
         Assert.Equal(40, f.Store.GetInt(Scrap));
         Assert.Equal(SceneName.Title, f.Game.Host.SceneName);
-        Assert.Equal("The camp of 1 Jun 2026 12:00 is back; the one before is kept as a backup.", told);
+        // Told in the camp it brought back: the restored camp last saved ten minutes ago, so on the card
+        // of the time away, with nothing of the restored camp told as news.
+        Assert.Null(told);
+        f.Game.TapThroughTitle();
+        f.Game.Run();
+        Assert.Equal(["The camp of 1 Jun 2026 12:00 is back; the one before is kept as a backup."],
+            f.Game.Host.Find<Game.Camp.AwayReport>()!.Lines);
         var newest = f.Backups.List()[0];
         Assert.Equal("camp-20260601-121000.db", Path.GetFileName(newest.Path));
         Assert.Contains("scrap int 99", CampFiles.Rows(newest.Path));

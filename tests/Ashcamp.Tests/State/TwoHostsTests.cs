@@ -91,12 +91,14 @@ public class TwoHostsTests
         var (comfortsB, comfortsC) = (Comforts.Of(b.Host)!, Comforts.Of(c.Host)!);
         Assert.NotSame(comfortsB, comfortsC);
         Assert.NotSame(comfortsB.Settings, comfortsC.Settings);
+        var (newsB, newsC) = (Game.Camp.CampNews.Of(b.Host)!, Game.Camp.CampNews.Of(c.Host)!);
+        Assert.NotSame(newsB, newsC);
 
         b.Store.SetInt(TownHallLevel, 2);
         b.Run();
         c.Run();
-        Assert.Equal(["Town hall reached level 2"], comfortsB.Notices!.History);
-        Assert.Empty(comfortsC.Notices!.History);
+        Assert.Contains("Town hall reached level 2", newsB.Notices!.History);
+        Assert.Empty(newsC.Notices!.History);
     }
 
     // Anything a game keeps between frames must live on its host; a static field would be shared by
