@@ -28,6 +28,9 @@ public static class SaveRanges
     /// <summary>Characters of the survivor's and the camp's names, as their fields take them.</summary>
     public const int NameLength = 24;
 
+    // Longer than any line the game tells, a backup's path among them.
+    private const int NoticeLength = 500;
+
     private static readonly string[] Stocks =
         { Scrap, Tech, Food, Water, Medicine, GasMasks, Tools, Weapons, Defense, Bux, Unemployed, Employed };
 
@@ -65,7 +68,7 @@ public static class SaveRanges
     public static IReadOnlyDictionary<string, float> LongestPhase => Countdowns;
 
     /// <summary>The text keys, each brought back to what the game can read.</summary>
-    public static IReadOnlyCollection<string> Texts { get; } = [PlayerName, CampName, LastSavedDate, .. Dates];
+    public static IReadOnlyCollection<string> Texts { get; } = [PlayerName, CampName, LastSavedDate, NoticesWaiting, .. Dates];
 
     /// <summary>Whether <paramref name="key"/> has its range here: every key the game writes must.</summary>
     public static bool Covers(string key) => Ints.ContainsKey(key) || Countdowns.ContainsKey(key) || Texts.Contains(key);
@@ -104,6 +107,7 @@ public static class SaveRanges
         KeepName(store, log, CampName);
         KeepMoment(store, log);
         foreach (string key in Dates) KeepDate(store, log, key);
+        KeepWaitingNotices(store, log);
 
         // A line whose flag is up with no recipe chosen would wait for good: it stops instead.
         foreach (var keys in CraftingList.All.Select(c => c.Keys))
@@ -233,6 +237,21 @@ public static class SaveRanges
         store.SetString(key, kept);
         string was = value.Kind == SaveKind.String ? $"a text of {had.Length} characters" : value.Kind == SaveKind.Int ? Text(value.Int) : Text(value.Float);
         log.Write($"save: \"{key}\" read {was}, kept as {Quote(kept)}");
+    }
+
+    // The lines told away from the camp: the newest few, each of a length a notice can have.
+    private static void KeepWaitingNotices(SaveStore store, ILog log)
+    {
+        if (!store.TryGetValue(NoticesWaiting, out var value)) return;
+        string had = value.Kind == SaveKind.String ? value.String! : "";
+        var lines = had.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string[] keptLines = lines.TakeLast(Camp.CampNotices.WaitingKept)
+            .Select(line => TextInput.Clean(line, NoticeLength)).Where(line => line.Length > 0).ToArray();
+        string kept = string.Join('\n', keptLines);
+        if (value.Kind == SaveKind.String && kept == had) return;
+        store.SetString(NoticesWaiting, kept);
+        string was = value.Kind == SaveKind.String ? $"a text of {had.Length} characters" : value.Kind == SaveKind.Int ? Text(value.Int) : Text(value.Float);
+        log.Write($"save: \"{NoticesWaiting}\" read {was}, kept as {keptLines.Length} line(s)");
     }
 
     private static void KeepDate(SaveStore store, ILog log, string key)

@@ -136,6 +136,26 @@ public class HostileSaveValuesTests
     }
 
     [Fact]
+    public void Waiting_notices_edited_past_their_shape_keep_the_newest_twenty_clean_lines_with_one_line()
+    {
+        string edited = string.Join('\n', Enumerable.Range(1, 25).Select(i => $"line {i}\u0007")) + "\n\n" + new string('x', 2000);
+        var (host, store, log, _) = Game(s => s.SetString(NoticesWaiting, edited));
+        host.Load(SceneName.Scavenge);
+
+        var kept = store.GetString(NoticesWaiting).Split('\n');
+        Assert.Equal(20, kept.Length);
+        Assert.Equal("line 7", kept[0]);
+        Assert.Equal(500, kept[^1].Length);
+        Assert.Single(log.Lines, l => l.Contains($"\"{NoticesWaiting}\"", StringComparison.Ordinal));
+
+        // A number in its place is no notice at all.
+        (host, store, log, _) = Game(s => s.SetInt(NoticesWaiting, 5));
+        host.Load(SceneName.Scavenge);
+        Assert.Equal("", store.GetString(NoticesWaiting, "(missing)"));
+        Assert.Single(log.Lines, l => l.Contains($"\"{NoticesWaiting}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_paid_flag_lets_no_milestone_pay_twice()
     {
         var (host, store, _, _) = Game(s =>
