@@ -71,7 +71,7 @@ try
     noDisplay = windowless ? null : DisplayProbe.WhyNoDisplay();
     StartupClock.Mark("display probe");
     if (noDisplay != null && !folders.HasSave) return Fail(1, DisplayProbe.Message(noDisplay));
-    savePath = SavePaths.Prepare(options.SaveDir);
+    savePath = SavePaths.Prepare(folders.Data);
 }
 catch (SaveException e)
 {
