@@ -6,6 +6,9 @@ namespace Ashcamp.Desktop;
 /// <summary>The window's icon, drawn by the game from its own art once the window is open.</summary>
 internal static class WindowIcon
 {
+    /// <summary>The icon sizes the packages carry: the icon theme's usual ones, and the Mac's 512 and 1024.</summary>
+    public static readonly int[] PackageSizes = [16, 24, 32, 48, 64, 128, 256, 512, 1024];
+
     public static void Set()
     {
         var image = SpriteExport.Render(AppIconArt.Name, 128, 128);
