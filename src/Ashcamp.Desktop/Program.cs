@@ -113,8 +113,8 @@ var place = options.WindowGiven ? null : WindowPlace.Load(placeFile);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 StartupClock.Mark("InitWindow");
-// The probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
-var clicks = RawClicks.Open(DisplayProbe.Take());
+// On X11 the probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
+var clicks = PlatformClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {
