@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ashcamp.Desktop;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Recording;
@@ -36,7 +37,7 @@ public static class KeepingBench
                 opens.Add(Time(Backups, () => SaveStore.Open(save).Dispose()));
                 using (var live = SaveStore.Open(save))
                 {
-                    var keeper = new CampBackups(save, () => DateTime.Now, live);
+                    var keeper = new CampBackups(save, GameFolders.BackupsOf(save), () => DateTime.Now, live);
                     backups.Add(Time(Backups, () => keeper.Take()));
                 }
                 plain.Add(FrameCost(save, record: false));

@@ -94,7 +94,7 @@ try
     noDisplay = windowless ? null : DisplayProbe.WhyNoDisplay();
     StartupClock.Mark("display probe");
     if (noDisplay != null && !folders.HasSave) return Fail(1, DisplayProbe.Message(noDisplay));
-    savePath = SavePaths.Prepare(options.SaveDir);
+    savePath = SavePaths.Prepare(folders.Data);
 }
 catch (SaveException e)
 {
@@ -136,8 +136,8 @@ var place = options.WindowGiven ? null : WindowPlace.Load(placeFile, log);
 StartupClock.Mark("before window");
 Raylib.InitWindow(place?.Width ?? options.WindowWidth, place?.Height ?? options.WindowHeight, "Ashcamp");
 StartupClock.Mark("InitWindow");
-// The probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
-var clicks = RawClicks.Open(DisplayProbe.Take());
+// On X11 the probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
+var clicks = PlatformClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
 if (opened is not SaveStore store)
 {

@@ -5,8 +5,8 @@ namespace Ashcamp.Desktop;
 
 /// <summary>
 /// Writes every sprite as a PNG named after it, for review: drawn from its shapes at its design size
-/// (small ones larger, so details show), on a transparent ground. Needs a display for the GL context;
-/// the window stays hidden.
+/// (small ones larger, so details show), on a transparent ground, and the program's icon at every size
+/// a package carries (app.icon-16.png and up). Needs a display for the GL context; the window stays hidden.
 /// </summary>
 internal static unsafe class SpriteExport
 {
@@ -39,6 +39,15 @@ internal static unsafe class SpriteExport
             string file = Path.Combine(folder, name + ".png");
             if (Write(name, file)) written++;
             else failed.Add(file);
+        }
+        // The program's icon at the sizes desktops and packages ask for, each drawn at its size.
+        foreach (int side in WindowIcon.PackageSizes)
+        {
+            string file = Path.Combine(folder, $"{AppIconArt.Name}-{side}.png");
+            var image = Render(AppIconArt.Name, side, side);
+            if (Raylib.ExportImage(image, file)) written++;
+            else failed.Add(file);
+            Raylib.UnloadImage(image);
         }
         Raylib.CloseWindow();
         foreach (string file in failed) errors.WriteLine($"ashcamp: cannot write {file}");

@@ -9,11 +9,11 @@ namespace Ashcamp.Desktop;
 /// </summary>
 internal sealed class MouseDevice : IDisposable
 {
-    private readonly RawClicks? raw;
+    private readonly IRawClicks? raw;
     private readonly ClickMerge merge = new();
 
-    /// <param name="raw">The clicks as the X server sends them; null for the window layer's view alone.</param>
-    public MouseDevice(RawClicks? raw) => this.raw = raw;
+    /// <param name="raw">The clicks as the system counts them; null for the window layer's view alone.</param>
+    public MouseDevice(IRawClicks? raw) => this.raw = raw;
 
     public (bool Down, bool Up, Vector2 Screen) Read()
     {

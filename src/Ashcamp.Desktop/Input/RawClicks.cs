@@ -3,12 +3,13 @@ using System.Runtime.InteropServices;
 namespace Ashcamp.Desktop;
 
 /// <summary>
-/// Counts the left button's presses and releases straight from the X server, on a connection of our
-/// own. The window layer keeps only the button's state at each frame, so a press and release that both
-/// land between two frames (a touchpad's tap, a quick click) leave no trace there; here they do.
+/// X11: counts the left button's presses and releases straight from the X server (its input extension's
+/// raw events), on a connection of our own; only on Linux, where the X libraries are. The window layer
+/// keeps only the button's state at each frame, so a press and release that both land between two
+/// frames (a touchpad's tap, a quick click) leave no trace there; here they do.
 /// Without X or its input extension this counts nothing and the window layer's view stands alone.
 /// </summary>
-internal sealed unsafe class RawClicks : IDisposable
+internal sealed unsafe class RawClicks : IRawClicks
 {
     private const int GenericEvent = 35, RawButtonPress = 15, RawButtonRelease = 16, AllMasterDevices = 1;
     private IntPtr display;

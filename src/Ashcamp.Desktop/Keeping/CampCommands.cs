@@ -35,7 +35,7 @@ internal static class CampCommands
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
-            var kept = new CampBackups(savePath, () => DateTime.Now, store).PutInPlace(store, file);
+            var kept = new CampBackups(savePath, GameFolders.BackupsOf(savePath), () => DateTime.Now, store).PutInPlace(store, file);
             output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
                 (kept == null ? "" : $"; the one before is kept as {kept.Path}"));
             return 0;

@@ -8,7 +8,7 @@ internal static class CampKeeping
 {
     public static CampBackups Start(string savePath, SaveStore store, ILog log)
     {
-        var backups = new CampBackups(savePath, () => DateTime.Now);
+        var backups = new CampBackups(savePath, GameFolders.BackupsOf(savePath), () => DateTime.Now);
         backups.Watch(store);
         backups.Failed += e => log.Write($"No backup before the wipe: {e.Message}");
         try

@@ -31,7 +31,7 @@ internal static class ReplayCommand
     /// <summary>The camp in the folder is kept as a backup before the recorded one takes its place.</summary>
     public static void KeepCurrent(string savePath, SaveStore store)
     {
-        if (store.Count > 0) new CampBackups(savePath, () => DateTime.Now, store).Take();
+        if (store.Count > 0) new CampBackups(savePath, GameFolders.BackupsOf(savePath), () => DateTime.Now, store).Take();
     }
 
     public static int Run(string savePath, Recording recording, TextWriter output, TextWriter errors)

@@ -3,35 +3,39 @@ using System.Globalization;
 namespace Ashcamp.Engine.Save;
 
 /// <summary>
-/// The "backups" folder beside the save: a copy at the first start of each day, before a wipe and
-/// before a camp is put in place of the current one. The newest seven are kept.
+/// The backups folder: a copy at the first start of each day, before a wipe and before a camp is put in
+/// place of the current one. The newest <see cref="BackupFolders.Kept"/> are kept.
 /// </summary>
 public sealed class CampBackups
 {
-    public const int Kept = 7;
     private const string Prefix = "camp-";
     private const string Suffix = ".db";
     private const string Stamp = "yyyyMMdd-HHmmss";
 
     private readonly string savePath;
     private readonly Func<DateTime> now;
+    private readonly int keep;
     private bool replacing;
     // The store that holds the save open, if any: it makes the copies, as no other connection may read it.
     private SaveStore? live;
 
-    public CampBackups(string savePath, Func<DateTime> now, SaveStore? live = null)
+    public CampBackups(string savePath, BackupFolders folders, Func<DateTime> now, SaveStore? live = null)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(folders.Kept, 1);
         this.savePath = Path.GetFullPath(savePath);
         this.now = now;
         this.live = live;
-        Folder = Path.Combine(Path.GetDirectoryName(this.savePath) ?? ".", "backups");
+        keep = folders.Kept;
+        Folder = Path.GetFullPath(folders.Backups);
+        ExportFolder = Path.GetFullPath(folders.Exports);
+        ImportFolder = Path.GetFullPath(folders.Imports);
     }
 
     public string Folder { get; }
 
     /// <summary>Where the settings card writes exports, and finds camp files to import.</summary>
-    public string ExportFolder => Path.Combine(Path.GetDirectoryName(Folder) ?? ".", "exports");
-    public string ImportFolder => Path.Combine(Path.GetDirectoryName(Folder) ?? ".", "imports");
+    public string ExportFolder { get; }
+    public string ImportFolder { get; }
 
     /// <summary>The camp files put in the imports folder, by name.</summary>
     public IReadOnlyList<string> ListImports()
@@ -108,7 +112,7 @@ public sealed class CampBackups
         return List().Any(b => b.Taken.Date == today) ? null : Take();
     }
 
-    /// <summary>Copies the save as last committed, then drops the oldest beyond seven.</summary>
+    /// <summary>Copies the save as last committed, then drops the oldest beyond the number kept.</summary>
     public CampBackup Take()
     {
         MakeFolder(Folder);
@@ -123,7 +127,7 @@ public sealed class CampBackups
         string file = stem + Suffix;
         for (int n = 2; File.Exists(file); n++) file = $"{stem}-{n}{Suffix}";
         CampFile.Write(savePath, file, live);
-        foreach (var old in List().Skip(Kept))
+        foreach (var old in List().Skip(keep))
         {
             try { File.Delete(old.Path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

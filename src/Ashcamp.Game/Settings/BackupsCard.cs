@@ -15,7 +15,9 @@ namespace Ashcamp.Game.Settings;
 /// </summary>
 public sealed class BackupsCard : Component
 {
-    public const int Rows = CampBackups.Kept + 3;
+    /// <summary>How many backups are kept, newest first: a week of daily ones, all listed here.</summary>
+    public const int Kept = 7;
+    public const int Rows = Kept + 3;
 
     public Panel panel = null!;
     public Label empty = null!;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ashcamp.Desktop;
 using Ashcamp.Engine.Platform;
+using Ashcamp.Engine.Save;
 using Ashcamp.Game.Settings;
 using Ashcamp.Tests.Save;
 
@@ -8,32 +9,73 @@ namespace Ashcamp.Tests.Desktop;
 
 public class FolderTests
 {
-    // Each variable set to an absolute path, set to a relative one (ignored), or unset; HOME is /home/mara.
+    // Each system's rules over its variables set to an absolute path, set to a relative one (ignored), or
+    // unset. A row is the system, its variables as NAME=value pairs, then the save, settings, log and cache folders.
     [Theory]
-    [InlineData(null, null, null, null, null,
+    [InlineData(DesktopSystem.Linux, "HOME=/home/mara",
         "/home/mara/.local/share/ashcamp", "/home/mara/.config/ashcamp", "/home/mara/.local/state/ashcamp", "/home/mara/.cache/ashcamp")]
-    [InlineData("/d", "/c", "/s", "/k", null, "/d/ashcamp", "/c/ashcamp", "/s/ashcamp", "/k/ashcamp")]
-    [InlineData("rel", "rel", "rel", "rel", null,
+    [InlineData(DesktopSystem.Linux, "HOME=/home/mara XDG_DATA_HOME=/d XDG_CONFIG_HOME=/c XDG_STATE_HOME=/s XDG_CACHE_HOME=/k",
+        "/d/ashcamp", "/c/ashcamp", "/s/ashcamp", "/k/ashcamp")]
+    [InlineData(DesktopSystem.Linux, "HOME=/home/mara XDG_DATA_HOME=rel XDG_CONFIG_HOME=rel XDG_STATE_HOME=rel XDG_CACHE_HOME=rel",
         "/home/mara/.local/share/ashcamp", "/home/mara/.config/ashcamp", "/home/mara/.local/state/ashcamp", "/home/mara/.cache/ashcamp")]
-    [InlineData(null, "/c", null, "/k", null,
+    [InlineData(DesktopSystem.Linux, "HOME=/home/mara XDG_CONFIG_HOME=/c XDG_CACHE_HOME=/k/",
         "/home/mara/.local/share/ashcamp", "/c/ashcamp", "/home/mara/.local/state/ashcamp", "/k/ashcamp")]
-    // A save folder of one's own holds everything.
-    [InlineData("/d", "/c", "/s", "/k", "/games/one", "/games/one", "/games/one", "/games/one", "/games/one")]
-    public void Each_kind_of_file_has_its_folder_from_its_variable_or_the_home(string? data, string? config, string? state,
-        string? cache, string? saveDir, string wantData, string wantConfig, string wantState, string wantCache)
+    [InlineData(DesktopSystem.Linux, "HOME=/home/mara APPDATA=C:\\Users\\mara\\AppData\\Roaming",
+        "/home/mara/.local/share/ashcamp", "/home/mara/.config/ashcamp", "/home/mara/.local/state/ashcamp", "/home/mara/.cache/ashcamp")]
+    [InlineData(DesktopSystem.Windows, @"USERPROFILE=C:\Users\mara APPDATA=D:\Roam LOCALAPPDATA=D:\Here\",
+        @"D:\Roam\Ashcamp", @"D:\Roam\Ashcamp", @"D:\Here\Ashcamp", @"D:\Here\Ashcamp")]
+    [InlineData(DesktopSystem.Windows, @"USERPROFILE=C:\Users\mara HOME=/home/mara XDG_DATA_HOME=/d",
+        @"C:\Users\mara\AppData\Roaming\Ashcamp", @"C:\Users\mara\AppData\Roaming\Ashcamp",
+        @"C:\Users\mara\AppData\Local\Ashcamp", @"C:\Users\mara\AppData\Local\Ashcamp")]
+    [InlineData(DesktopSystem.Windows, @"USERPROFILE=C:\Users\mara APPDATA=Roam LOCALAPPDATA=\\server\share",
+        @"C:\Users\mara\AppData\Roaming\Ashcamp", @"C:\Users\mara\AppData\Roaming\Ashcamp",
+        @"\\server\share\Ashcamp", @"\\server\share\Ashcamp")]
+    [InlineData(DesktopSystem.MacOS, "HOME=/Users/mara",
+        "/Users/mara/Library/Application Support/Ashcamp", "/Users/mara/Library/Application Support/Ashcamp",
+        "/Users/mara/Library/Logs/Ashcamp", "/Users/mara/Library/Caches/Ashcamp")]
+    [InlineData(DesktopSystem.MacOS, "HOME=/Users/mara XDG_DATA_HOME=/d XDG_CACHE_HOME=/k APPDATA=/r",
+        "/Users/mara/Library/Application Support/Ashcamp", "/Users/mara/Library/Application Support/Ashcamp",
+        "/Users/mara/Library/Logs/Ashcamp", "/Users/mara/Library/Caches/Ashcamp")]
+    public void Each_kind_of_file_has_the_folder_its_system_gives_it(DesktopSystem system, string variables,
+        string wantData, string wantConfig, string wantState, string wantCache)
     {
-        var env = new Dictionary<string, string?>
-        {
-            ["HOME"] = "/home/mara", ["XDG_DATA_HOME"] = data, ["XDG_CONFIG_HOME"] = config,
-            ["XDG_STATE_HOME"] = state, ["XDG_CACHE_HOME"] = cache,
-        };
-        var folders = GameFolders.Resolve(saveDir, name => env.GetValueOrDefault(name));
+        var env = Environment(variables);
+        var folders = GameFolders.Resolve(null, system, name => env.GetValueOrDefault(name));
         Assert.Equal(new GameFolders(wantData, wantConfig, wantState, wantCache), folders);
-        if (saveDir == null) return;
-        // The save folder's variable does the same as the option.
-        env["ASHCAMP_SAVE_DIR"] = saveDir;
-        Assert.Equal(folders, GameFolders.Resolve(null, name => env.GetValueOrDefault(name)));
+
+        // A save folder of one's own holds everything, from the option or its variable, on every system.
+        string own = system == DesktopSystem.Windows ? @"E:\Games\one" : "/games/one";
+        var alone = new GameFolders(own, own, own, own);
+        Assert.Equal(alone, GameFolders.Resolve(own, system, name => env.GetValueOrDefault(name)));
+        env["ASHCAMP_SAVE_DIR"] = own;
+        Assert.Equal(alone, GameFolders.Resolve(null, system, name => env.GetValueOrDefault(name)));
+        Assert.Equal(alone, GameFolders.Resolve("  ", system, name => env.GetValueOrDefault(name)));
     }
+
+    [Theory]
+    [InlineData(DesktopSystem.Linux, "XDG_CONFIG_HOME=/c")]
+    [InlineData(DesktopSystem.Windows, @"APPDATA=D:\Roam HOME=/home/mara")]
+    [InlineData(DesktopSystem.MacOS, "USERPROFILE=/Users/mara")]
+    public void Without_a_home_a_folder_the_rules_need_is_refused_in_the_save_s_words(DesktopSystem system, string variables)
+    {
+        var env = Environment(variables);
+        var refused = Assert.Throws<SaveFolderException>(() => GameFolders.Resolve(null, system, name => env.GetValueOrDefault(name)));
+        Assert.Contains("there is no home folder", refused.Message);
+        // A folder of one's own needs no home.
+        Assert.Equal("/games/one", GameFolders.Resolve("/games/one", DesktopSystem.Linux, name => env.GetValueOrDefault(name)).Data);
+    }
+
+    [Fact]
+    public void A_relative_save_folder_is_taken_from_the_working_folder_and_dots_are_folded()
+    {
+        Assert.Equal(Path.GetFullPath("saves"), GameFolders.Resolve("saves", GameFolders.Current, _ => null).Data);
+        Assert.Equal("/opt/camp2/", GameFolders.Resolve("/opt/camp/../camp2/", DesktopSystem.Linux, _ => null).Data);
+    }
+
+    private static Dictionary<string, string?> Environment(string variables) => variables
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(pair => pair.Split('=', 2))
+        .ToDictionary(pair => pair[0], pair => (string?)pair[1]);
 
     [Fact]
     public void Files_an_older_game_kept_beside_the_save_move_once_and_a_newer_copy_is_never_overwritten()

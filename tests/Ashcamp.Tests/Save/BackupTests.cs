@@ -18,7 +18,8 @@ public class BackupTests
             Store.SetInt("townhalllvl", 3);
             Store.SetFloat("timerstartA", 12.5f);
             Store.Commit();
-            Backups = new CampBackups(temp.SavePath, () => Now);
+            Backups = new CampBackups(temp.SavePath, new BackupFolders(Path.Combine(temp.Folder, "backups"),
+                Path.Combine(temp.Folder, "exports"), Path.Combine(temp.Folder, "imports"), Kept: 7), () => Now);
             Backups.Watch(Store);
         }
 

@@ -4,28 +4,10 @@ namespace Ashcamp.Tests.Save;
 
 public class SavePathsTests
 {
-    [Theory]
-    [InlineData("/opt/camp", "/env/camp", "/xdg", "/home/mara", "/opt/camp")]
-    [InlineData(null, "/env/camp", "/xdg", "/home/mara", "/env/camp")]
-    [InlineData(null, null, "/xdg", "/home/mara", "/xdg/ashcamp")]
-    [InlineData(null, null, null, "/home/mara", "/home/mara/.local/share/ashcamp")]
-    [InlineData("", "  ", "", "/home/mara", "/home/mara/.local/share/ashcamp")]
-    [InlineData(null, null, "relative/data", "/home/mara", "/home/mara/.local/share/ashcamp")]
-    [InlineData("/opt/camp/../camp2/", null, null, "/home/mara", "/opt/camp2/")]
-    public void The_save_folder_follows_option_then_variable_then_xdg_then_home(
-        string? option, string? variable, string? xdg, string? home, string expected)
-    {
-        var env = new Dictionary<string, string?>
-        {
-            ["ASHCAMP_SAVE_DIR"] = variable, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home,
-        };
-        Assert.Equal(expected, SavePaths.ResolveFolder(option, name => env.GetValueOrDefault(name)));
-    }
-
     [Fact]
-    public void A_relative_option_is_taken_from_the_working_folder()
+    public void A_relative_folder_is_taken_from_the_working_folder()
     {
-        Assert.Equal(Path.GetFullPath("saves"), SavePaths.ResolveFolder("saves", _ => null));
+        Assert.Equal(Path.GetFullPath("saves"), SavePaths.Full("saves"));
     }
 
     [Fact]
@@ -33,9 +15,9 @@ public class SavePathsTests
     {
         using var temp = new TempSaveFolder();
         string nested = Path.Combine(temp.Folder, "a", "b");
-        string path = SavePaths.Prepare(null, name => name == "XDG_DATA_HOME" ? nested : null);
-        Assert.Equal(Path.Combine(nested, "ashcamp", "save.db"), path);
-        Assert.True(Directory.Exists(Path.Combine(nested, "ashcamp")));
+        string path = SavePaths.Prepare(nested);
+        Assert.Equal(Path.Combine(nested, "save.db"), path);
+        Assert.True(Directory.Exists(nested));
     }
 
     [Theory]

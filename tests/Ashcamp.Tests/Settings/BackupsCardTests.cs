@@ -1,3 +1,4 @@
+using Ashcamp.Desktop;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Scenes;
@@ -17,7 +18,7 @@ public class BackupsCardTests
             Store = SaveStore.Open(temp.SavePath);
             var scenes = new AshcampScenes();
             Game = new CampGame(Store, scenes: scenes);
-            Backups = new CampBackups(temp.SavePath, () => Game.Clock.Now);
+            Backups = new CampBackups(temp.SavePath, GameFolders.BackupsOf(temp.SavePath), () => Game.Clock.Now);
             Backups.Watch(Store);
             Comforts.Of(Game.Host)!.Backups = Backups;
             Game.Made().Quiet().With((Scrap, 40), (TownHallLevel, 2));
