@@ -79,7 +79,7 @@ catch (SaveException e)
 }
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
-if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
+if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, options.Replace, Console.Out, Console.Error);
 var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
 folders = placed;
 using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, LateError.Instance, options.Verbose);
@@ -103,7 +103,8 @@ if (noDisplay != null)
 StartupClock.Mark("folders and log");
 // A played game is made as far as its title beside the window; see GameStart for the others.
 var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
-    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance));
+    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance),
+    plan.Replay == null ? null : opened => ReplayFolder.Claim(savePath, opened, options.Replace, Console.Out));
 var rasters = Typeface.Begin(folders.Cache);
 KeptPictures.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Save;
+using Ashcamp.Game.State;
 
 namespace Ashcamp.Desktop;
 
@@ -35,7 +36,7 @@ internal static class CampCommands
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
-            var kept = new CampBackups(savePath, () => DateTime.Now, store).PutInPlace(store, file);
+            var kept = new CampBackups(savePath, () => DateTime.Now, store) { CampKeys = CampIdentity.Keys }.PutInPlace(store, file);
             output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
                 (kept == null ? "" : $"; the one before is kept as {kept.Path}"));
             return 0;

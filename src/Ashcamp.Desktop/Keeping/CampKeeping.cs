@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
+using Ashcamp.Game.State;
 
 namespace Ashcamp.Desktop;
 
@@ -8,7 +9,7 @@ internal static class CampKeeping
 {
     public static CampBackups Start(string savePath, SaveStore store, ILog log)
     {
-        var backups = new CampBackups(savePath, () => DateTime.Now);
+        var backups = new CampBackups(savePath, () => DateTime.Now) { CampKeys = CampIdentity.Keys };
         backups.Watch(store);
         backups.Failed += e => log.Write($"No backup before the wipe: {e.Message}");
         try

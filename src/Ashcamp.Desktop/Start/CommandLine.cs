@@ -25,7 +25,9 @@ internal static class CommandLine
           --import FILE       check FILE and put its camp in place of this one (kept as a backup), then exit
           --record FILE       record the session (the save at the start, every frame and input) into FILE
           --replay FILE       play a recorded session back into --save-dir DIR without a window and check
-                              every frame against it; with --window, show it
+                              every frame against it; with --window, show it. DIR must hold no camp yet
+          --replace           with --replay: put the recorded camp in place of the one in DIR, which is
+                              kept first as DIR/backups/kept-*.db
           --help              show this and exit
           --version           show the version and exit
 
@@ -88,6 +90,10 @@ internal static class CommandLine
                 case "--verbose":
                     NoValue();
                     options = options with { Verbose = true };
+                    break;
+                case "--replace":
+                    NoValue();
+                    options = options with { Replace = true };
                     break;
                 case "--save-dir":
                     options = options with { SaveDir = Value() };

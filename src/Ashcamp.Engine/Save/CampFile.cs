@@ -77,7 +77,7 @@ public static class CampFile
             }
             catch (SaveVersionException e)
             {
-                throw new CampFileException($"{file} comes from a newer version of Ashcamp (save format {e.Version}; this one reads format {PrefsFormat.Version}); update the game to use it.", e);
+                throw new CampFileException($"{file} comes from a newer version of Ashcamp (save format {e.Version}; this one reads format {PrefsFormat.Version}); update the game to use it.", e, newer: true);
             }
             if (state == SaveFileState.Damaged) throw new CampFileException($"{file} cannot be used: {reason}.");
             if (state == SaveFileState.Fresh) throw new CampFileException($"{file} cannot be used: it holds no camp.");
