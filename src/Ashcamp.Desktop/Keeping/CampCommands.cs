@@ -33,6 +33,7 @@ internal static class CampCommands
         try
         {
             // Checked before the save is even opened: a file refused leaves everything as it was.
+            CampFile.RefuseTheSave(file, savePath);
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");

@@ -211,6 +211,7 @@ public sealed class CampBackups
     /// </summary>
     public CampBackup? PutInPlace(SaveStore store, string campFile)
     {
+        CampFile.RefuseTheSave(campFile, savePath);
         var rows = CampFile.Read(campFile);
         live ??= store;
         store.Commit();

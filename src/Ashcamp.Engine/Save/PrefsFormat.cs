@@ -24,6 +24,13 @@ internal static class PrefsFormat
 
     public const string DeleteAll = "DELETE FROM prefs";
 
+    /// <summary>
+    /// The longest key and text value read, in bytes: far above any the game writes (its names are a
+    /// few dozen characters), so that a file made by hand cannot make a read take gigabytes.
+    /// </summary>
+    public const int MaxKeyBytes = 16 * 1024;
+    public const int MaxTextBytes = 16 * 1024;
+
     public static ReadOnlySpan<byte> IntKind => "int"u8;
     public static ReadOnlySpan<byte> FloatKind => "float"u8;
     public static ReadOnlySpan<byte> StringKind => "string"u8;

@@ -9,8 +9,10 @@ internal static class PrefsReader
     /// <summary>The rows that fit their kind; a row that does not (edited by hand, say) is skipped and reads as missing.</summary>
     public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped) => ReadAll(db, out skipped, null);
 
-    /// <param name="unreadable">Gets the key of every skipped row whose key is a text.</param>
-    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable)
+    /// <param name="unreadable">Gets the key of every skipped row whose key is a text (cut short when it is too long to keep).</param>
+    /// <param name="maxRows">Rows beyond this many throw <see cref="TooManyRowsException"/>, before they are read.</param>
+    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable,
+        int maxRows = int.MaxValue)
     {
         skipped = 0;
         var rows = new List<KeyValuePair<string, SaveValue>>();
@@ -20,9 +22,17 @@ internal static class PrefsReader
             int rc;
             while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
             {
+                if (rows.Count + skipped >= maxRows) throw new TooManyRowsException();
                 if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT)
                 {
                     skipped++;
+                    continue;
+                }
+                // The lengths first: a key or text too long is never copied out of SQLite.
+                if (raw.sqlite3_column_bytes(select, 0) > PrefsFormat.MaxKeyBytes)
+                {
+                    skipped++;
+                    unreadable?.Add(Encoding.UTF8.GetString(raw.sqlite3_column_blob(select, 0)[..64]) + "…");
                     continue;
                 }
                 // Through the bytes, not a C string, so a text holding U+0000 comes back whole.
@@ -42,6 +52,7 @@ internal static class PrefsReader
     private static bool Decode(sqlite3_stmt row, out SaveValue value)
     {
         value = default;
+        if (raw.sqlite3_column_bytes(row, 1) > 8) return false;
         var kind = raw.sqlite3_column_blob(row, 1);
         int type = raw.sqlite3_column_type(row, 2);
         if (kind.SequenceEqual(PrefsFormat.IntKind))
@@ -64,11 +75,16 @@ internal static class PrefsReader
         }
         if (kind.SequenceEqual(PrefsFormat.StringKind))
         {
-            if (type != raw.SQLITE_TEXT) return false;
+            if (type != raw.SQLITE_TEXT || raw.sqlite3_column_bytes(row, 2) > PrefsFormat.MaxTextBytes) return false;
             value = SaveValue.Of(Encoding.UTF8.GetString(raw.sqlite3_column_blob(row, 2)));
             return true;
         }
         return false;
+    }
+
+    /// <summary>The table holds more rows than the reader was given room for.</summary>
+    public sealed class TooManyRowsException : Exception
+    {
     }
 
     private static void Check(sqlite3 db, int rc)
