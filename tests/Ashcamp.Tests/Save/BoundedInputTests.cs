@@ -65,14 +65,14 @@ public sealed class BoundedInputTests : IDisposable
     [InlineData("pipe", "is a named pipe, not a recording")]
     [InlineData("folder", "is a folder, not a recording")]
     [InlineData("endless line", "frame 0: the line is longer than 4 MiB")]
-    public void A_recording_that_is_no_file_or_has_no_end_is_refused_in_one_line(string kind, string says)
+    public async Task A_recording_that_is_no_file_or_has_no_end_is_refused_in_one_line(string kind, string says)
     {
         string file = MakeRecording(kind);
         var errors = new StringWriter();
         long before = GC.GetTotalAllocatedBytes();
-        var read = Task.Run(() => ReplayCommand.Read(file, "test", errors));
-        Assert.True(read.Wait(TimeSpan.FromSeconds(20)), "the replay waited on its input");
-        Assert.Null(read.Result);
+        // A read that waits on its input times out here rather than hanging the run.
+        var read = await Task.Run(() => ReplayCommand.Read(file, "test", errors)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Null(read);
         Assert.Contains(says, errors.ToString());
         Assert.Single(errors.ToString().TrimEnd('\n').Split('\n'));
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, Bound * 2);
@@ -140,7 +140,7 @@ public sealed class BoundedInputTests : IDisposable
     [InlineData("hot journal", "a write to it never finished")]
     [InlineData("default", "its table is not the one Ashcamp writes")]
     [InlineData("text encoding 9", "its header names no text encoding SQLite knows (9)")]
-    public void A_camp_file_beyond_a_camp_s_bounds_is_refused_in_one_line_and_the_camp_stays(string kind, string says)
+    public async Task A_camp_file_beyond_a_camp_s_bounds_is_refused_in_one_line_and_the_camp_stays(string kind, string says)
     {
         CampFiles.MakeSave(temp.SavePath, ("Charname", "Home"), ("scrap", 5));
         string file = MakeCampFile(kind);
@@ -148,9 +148,8 @@ public sealed class BoundedInputTests : IDisposable
         var output = new StringWriter();
         var errors = new StringWriter();
         long before = GC.GetTotalAllocatedBytes();
-        var import = Task.Run(() => CampCommands.Import(temp.SavePath, file, output, errors));
-        Assert.True(import.Wait(TimeSpan.FromSeconds(20)), "the import waited on its input");
-        Assert.Equal(1, import.Result);
+        int code = await Task.Run(() => CampCommands.Import(temp.SavePath, file, output, errors)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(1, code);
         Assert.Contains(says, errors.ToString());
         Assert.Single(errors.ToString().TrimEnd('\n').Split('\n'));
         Assert.InRange(GC.GetTotalAllocatedBytes() - before, 0, Bound);
