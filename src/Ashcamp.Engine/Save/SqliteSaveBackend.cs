@@ -98,6 +98,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         try
         {
             string? notice = null;
+            RollBackJournal(full);
             var state = Inspect(full, out string reason);
             if (state == SaveFileState.Damaged)
             {
@@ -266,6 +267,37 @@ public sealed class SqliteSaveBackend : ISaveBackend
         finally
         {
             SaveFiles.RemoveCreated(path, hadWal, hadShm);
+        }
+    }
+
+    /// <summary>
+    /// A rollback journal left beside the save (a writer killed, or an fsync that failed, while the save
+    /// was in rollback mode: an older save, or one a tool wrote) holds the pages to put back. Only a
+    /// writable connection may put them back, and the look that follows is read-only, so an ordinary
+    /// open and read does it first. A copy of the journal is kept aside, in case anyone wants to see it.
+    /// </summary>
+    private static void RollBackJournal(string path)
+    {
+        string journal = path + "-journal";
+        if (!File.Exists(path) || !File.Exists(journal) || new FileInfo(journal).Length == 0) return;
+        try
+        {
+            File.Copy(journal, DamagedSave.Unused($"{journal}.rolled-back-{DateTime.Now:yyyyMMdd-HHmmss}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", $"the journal beside the save could not be kept aside before rolling it back ({SaveFolder.Reason(e)})", e);
+        }
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+            connection.Open();
+            // The first read finds the journal hot and rolls the save back to its last commit.
+            Execute(connection, "SELECT count(*) FROM sqlite_schema");
+        }
+        catch (SqliteException)
+        {
+            // A save SQLite cannot read even so is for the look that follows to judge (and move aside).
         }
     }
 
