@@ -208,6 +208,12 @@ try
 
         adverts.Tick(dt);
         session.Frame(dt);
+        // Told once a spell: the checkpoints failing leave every frame in the journal, not on the disk.
+        if (store.TakeTrouble() is string trouble)
+        {
+            log.Tell(trouble);
+            toast.Show(trouble, 10);
+        }
         if (session.ExitCode is int replayed)
         {
             exitCode = replayed;

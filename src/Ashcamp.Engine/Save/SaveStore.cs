@@ -45,6 +45,9 @@ public sealed class SaveStore : IDisposable
     /// <summary>Copies the save as last committed into <paramref name="target"/>; false for a store kept only in memory.</summary>
     public bool CopyTo(Microsoft.Data.Sqlite.SqliteConnection target) => backend?.CopyTo(target) ?? false;
 
+    /// <summary>Trouble the backend met since the last call (its checkpoints failing), in a sentence for the player; told once.</summary>
+    public string? TakeTrouble() => (backend as SqliteSaveBackend)?.TakeTrouble();
+
     /// <summary>What the backend reported on opening (a damaged file moved aside), or null.</summary>
     public string? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
 

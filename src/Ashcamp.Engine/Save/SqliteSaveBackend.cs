@@ -44,7 +44,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         statements = new SqliteStatements(connection.Handle!, path);
         try
         {
-            checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced);
+            checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced, path + "-wal");
         }
         catch
         {
@@ -72,6 +72,13 @@ public sealed class SqliteSaveBackend : ISaveBackend
 
     /// <summary>Commits made durable at once (fsynced before their commit returned).</summary>
     public int DurableCommits { get; private set; }
+
+    /// <summary>
+    /// A sentence for the player when the save stops reaching the disk between commits (its checkpoints
+    /// fail), once per spell of failures; else null.
+    /// </summary>
+    public string? TakeTrouble() =>
+        checkpointer.TakeTrouble() is string why ? $"The save is not reaching the disk: {why}. The game goes on and keeps trying." : null;
 
     /// <summary>True while some commit waits for the checkpoint's fsync.</summary>
     public bool Unsynced => checkpointer.Unsynced;
