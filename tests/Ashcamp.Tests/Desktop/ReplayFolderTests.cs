@@ -149,4 +149,21 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.Equal(PlaySession.ExitMismatch, session.ExitCode);
         Assert.Equal(errors.Trim(), windowErrors.ToString().Trim());
     }
+
+    [Fact]
+    public void What_a_recording_says_reaches_the_terminal_with_its_control_characters_spelled_out()
+    {
+        string text = Recorded(40);
+        text = Forged(text, 0, json => json.Replace("\"zone\":\"", "\"zone\":\"Evil\\u001b[2J\\nZone/"));
+        text = Forged(text, 40, json => json.Replace("\"set\":", "\"fault\":\"Boom\\u001b]0;owned\\u0007\\r\\nfake line\",\"set\":"));
+
+        var (exit, _, errors) = Replay(text);
+        Assert.Equal(PlaySession.ExitMismatch, exit);
+        Assert.DoesNotContain('\u001b', errors);
+        Assert.DoesNotContain('\u0007', errors);
+        Assert.Contains("the time zone Evil\\x1b[2J\\nZone/", errors);
+        Assert.Contains("the recorded session failed here (Boom\\x1b]0;owned\\x07\\r\\nfake line)", errors);
+        // Its own lines only: the zone's, and the fault's.
+        Assert.Equal(2, errors.TrimEnd('\n').Split('\n').Length);
+    }
 }
