@@ -34,9 +34,9 @@ internal static class CommandLine
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
         In the game: Esc closes the top card (or opens the settings), Tab and Shift+Tab move
         between buttons, Enter or Space presses, F11 toggles full screen.
-        Exit codes: 0 done, 1 the save or a camp file cannot be used, there is no display, or the game failed
-        (a replay meeting its recorded fault too), 2 bad command line or script, 3 script target not found,
-        4 a replay stopped matching its recording or the recording is damaged.
+        Exit codes: 0 done, 1 the save or a camp file cannot be used, a replay's folder holds a camp, there is
+        no display, or the game failed (a replay meeting its recorded fault too), 2 bad command line or script,
+        3 script target not found, 4 a replay stopped matching its recording or the recording is damaged.
 
         """;
 
