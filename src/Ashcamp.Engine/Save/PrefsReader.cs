@@ -9,14 +9,23 @@ internal static class PrefsReader
     /// <summary>The rows that fit their kind; a row that does not (edited by hand, say) is skipped and reads as missing.</summary>
     public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped) => ReadAll(db, out skipped, null);
 
-    /// <param name="unreadable">Gets the key of every skipped row whose key is a text (cut short when it is too long to keep).</param>
+    /// <param name="unreadable">Gets the key of every skipped row whose key is a text, and a count of those too long to name.</param>
     /// <param name="maxRows">Rows beyond this many throw <see cref="TooManyRowsException"/>, before they are read.</param>
     public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable,
         int maxRows = int.MaxValue)
     {
         skipped = 0;
         var rows = new List<KeyValuePair<string, SaveValue>>();
-        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.SelectAll, out var select));
+        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.CountUnbounded, out var count));
+        using (count)
+        {
+            int rc = raw.sqlite3_step(count);
+            if (rc != raw.SQLITE_ROW) Check(db, rc);
+            skipped = raw.sqlite3_column_int(count, 0);
+        }
+        if (skipped > 0) unreadable?.Add($"({skipped} rows longer than the game writes)");
+        if (skipped >= maxRows) throw new TooManyRowsException();
+        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.SelectBounded, out var select));
         using (select)
         {
             int rc;
@@ -26,13 +35,6 @@ internal static class PrefsReader
                 if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT)
                 {
                     skipped++;
-                    continue;
-                }
-                // The lengths first: a key or text too long is never copied out of SQLite.
-                if (raw.sqlite3_column_bytes(select, 0) > PrefsFormat.MaxKeyBytes)
-                {
-                    skipped++;
-                    unreadable?.Add(Encoding.UTF8.GetString(raw.sqlite3_column_blob(select, 0)[..64]) + "…");
                     continue;
                 }
                 // Through the bytes, not a C string, so a text holding U+0000 comes back whole.
@@ -52,7 +54,6 @@ internal static class PrefsReader
     private static bool Decode(sqlite3_stmt row, out SaveValue value)
     {
         value = default;
-        if (raw.sqlite3_column_bytes(row, 1) > 8) return false;
         var kind = raw.sqlite3_column_blob(row, 1);
         int type = raw.sqlite3_column_type(row, 2);
         if (kind.SequenceEqual(PrefsFormat.IntKind))
@@ -75,7 +76,7 @@ internal static class PrefsReader
         }
         if (kind.SequenceEqual(PrefsFormat.StringKind))
         {
-            if (type != raw.SQLITE_TEXT || raw.sqlite3_column_bytes(row, 2) > PrefsFormat.MaxTextBytes) return false;
+            if (type != raw.SQLITE_TEXT) return false;
             value = SaveValue.Of(Encoding.UTF8.GetString(raw.sqlite3_column_blob(row, 2)));
             return true;
         }
