@@ -59,7 +59,7 @@ public sealed class Recording
         if (!File.Exists(file)) throw new ReplayException(0, $"the recording {file} does not exist");
         try
         {
-            return new Recording(() => new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1));
+            return new Recording(() => RecordingFile.Reader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -91,6 +91,10 @@ public sealed class Recording
     private sealed class Reader : IDisposable
     {
         private readonly RecordingLines lines;
+        // What the recording says the store holds so far, and the keys that move by their rule.
+        private readonly Dictionary<string, SaveValue> values = new(StringComparer.Ordinal);
+        private readonly HashSet<string> following = new(StringComparer.Ordinal);
+        private float lastDt;
         private string check = RecordingFormat.Start;
         private long frame;
 
@@ -105,10 +109,13 @@ public sealed class Recording
                 throw new ReplayException(0, "this is not an Ashcamp recording");
             if (version > RecordingFormat.Version)
                 throw new ReplayException(0, $"the recording is of a newer kind ({version}); this game reads kind {RecordingFormat.Version}");
-            return Damaged(() => (RecordingFormat.Field<int>(header, "seed"),
+            var read = Damaged(() => (RecordingFormat.Field<int>(header, "seed"),
                 new DateTime(RecordingFormat.Field<long>(header, "now"), DateTimeKind.Local),
                 header["game"]?.GetValue<string>() ?? "", header["zone"]?.GetValue<string>() ?? "",
                 RecordingFormat.Need(header["save"], "the save").AsArray().Select(RecordingFormat.Parse).ToList()));
+            foreach (var (key, value) in read.Item5)
+                if (value is SaveValue v) values[key] = v;
+            return read;
         }
 
         /// <summary>The next frame, checked; null after the last whole one.</summary>
@@ -120,13 +127,60 @@ public sealed class Recording
             {
                 long number = RecordingFormat.Field<long>(line, "f");
                 if (number != i) throw new ReplayException(i, $"frame {i}: the recording has frame {number} in its place");
-                return new RecordedFrame(number,
-                    float.Parse(RecordingFormat.Field<string>(line, "dt"), CultureInfo.InvariantCulture),
-                    new DateTime(RecordingFormat.Field<long>(line, "now"), DateTimeKind.Local),
-                    RecordingFormat.Need(line["in"], "\"in\"").AsArray().Select(Input).ToList(),
-                    RecordingFormat.Need(line["set"], "\"set\"").AsArray().Select(RecordingFormat.Parse).ToList(),
-                    line["fault"]?.GetValue<string>());
+                float dt = float.Parse(RecordingFormat.Field<string>(line, "dt"), CultureInfo.InvariantCulture);
+                var now = new DateTime(RecordingFormat.Field<long>(line, "now"), DateTimeKind.Local);
+                var input = RecordingFormat.Need(line["in"], "\"in\"").AsArray().Select(Input).ToList();
+                var changes = RecordingFormat.Need(line["set"], "\"set\"").AsArray().Select(Change).ToList();
+                Follow(changes, Keys(line, RecordingFormat.FollowField), Keys(line, RecordingFormat.StopField), dt, now);
+                return new RecordedFrame(number, dt, now, input, changes, line["fault"]?.GetValue<string>());
             });
+        }
+
+        /// <summary>A row of "set": a value, a key gone, or a float's step from the value it holds.</summary>
+        private KeyValuePair<string, SaveValue?> Change(JsonNode? node)
+        {
+            if (node is JsonArray { Count: 3 } row && row[1] is JsonValue kind && kind.TryGetValue(out string? name) && name == RecordingFormat.StepKind)
+            {
+                string key = RecordingFormat.Item<string>(row, 0);
+                if (!values.TryGetValue(key, out var before) || RecordingFormat.Stepped(before, RecordingFormat.Item<int>(row, 2)) is not float after)
+                    throw new FormatException($"\"{key}\" steps from a value it cannot step from");
+                return new(key, SaveValue.Of(after));
+            }
+            return RecordingFormat.Parse(node);
+        }
+
+        private static List<string> Keys(JsonObject line, string name) =>
+            line[name] is JsonNode node ? node.AsArray().Select(k => RecordingFormat.Need(k, "a key").GetValue<string>()).ToList() : [];
+
+        /// <summary>
+        /// Adds to the frame's changes the values of the keys that move by their rule, and keeps the
+        /// values so far: a recording of kind 1, which names every change, passes through unchanged.
+        /// </summary>
+        private void Follow(List<KeyValuePair<string, SaveValue?>> changes, List<string> follow, List<string> stop, float dt, DateTime now)
+        {
+            following.ExceptWith(stop);
+            foreach (var (key, value) in changes)
+                if (value == null) following.Remove(key);
+            foreach (string key in follow)
+            {
+                if (!following.Add(key) || changes.Exists(c => c.Key == key))
+                    throw new FormatException($"\"{key}\" follows its rule twice over");
+            }
+            int named = changes.Count;
+            foreach (string key in following)
+            {
+                // A value of the frame's own overrides the rule for this frame.
+                if (changes.FindIndex(0, named, c => c.Key == key) >= 0) continue;
+                if (!values.TryGetValue(key, out var before) || RecordingFormat.Predicted(before, lastDt, now) is not SaveValue next)
+                    throw new FormatException($"\"{key}\" follows a rule, but holds no value one moves");
+                changes.Add(new(key, next));
+            }
+            foreach (var (key, value) in changes)
+            {
+                if (value is SaveValue v) values[key] = v;
+                else values.Remove(key);
+            }
+            lastDt = dt;
         }
 
         public void Dispose() => lines.Dispose();

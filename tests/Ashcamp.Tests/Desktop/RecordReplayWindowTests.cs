@@ -38,8 +38,14 @@ public sealed class RecordReplayWindowTests : IDisposable
         Assert.Contains("already holds a camp", refused.Errors);
         Assert.Equal(camp, File.ReadAllBytes(Path.Combine(played, "save.db")));
 
+        // The recording is gzip on disk; its text, written back plain, reads the same.
+        string text;
+        using (var reader = new StreamReader(Ashcamp.Engine.Recording.RecordingFile.Reader(File.OpenRead(recording))))
+            text = reader.ReadToEnd();
+        Assert.NotEqual(text, File.ReadAllText(recording));
+        File.WriteAllText(recording, text);
+
         // A last frame forged with its checks made right is caught by the shown replay as by the other.
-        string text = File.ReadAllText(recording);
         int last = text.Split('\n').Length - 2;
         string forged = Path.Combine(folder, "forged.txt");
         File.WriteAllText(forged, ReplayFolderTests.Forged(text, last, json => json.Replace("\"set\":[", "\"set\":[[\"scrap\",\"int\",999]" + (json.Contains("\"set\":[]") ? "" : ","))));
