@@ -23,7 +23,8 @@ internal static class ReplayCommand
         }
         catch (ReplayException e)
         {
-            errors.WriteLine(Terminal.Line($"ashcamp: {e.Message}"));
+            // The file named once: some lines begin with it already.
+            errors.WriteLine(Terminal.Line(e.Message.Contains(file, StringComparison.Ordinal) ? $"ashcamp: {e.Message}" : $"ashcamp: {file}: {e.Message}"));
             return null;
         }
     }
