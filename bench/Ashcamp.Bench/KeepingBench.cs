@@ -59,7 +59,9 @@ public static class KeepingBench
             var plays = new List<double>();
             for (int run = 0; run < 3; run++)
             {
-                plays.Add(PeakOfChild("keeping-play", folder, "1"));
+                string played = Path.Combine(folder, $"play-{run}");
+                Directory.CreateDirectory(played);
+                plays.Add(PeakOfChild("keeping-play", played, "1"));
                 foreach (int minutes in new[] { 1, 30 })
                 {
                     string into = Path.Combine(folder, $"replay-{minutes}-{run}");
@@ -69,7 +71,7 @@ public static class KeepingBench
             }
             double play = Median(plays), one = Median(replays[1]), thirty = Median(replays[30]);
             Console.WriteLine($"recording of 30 minutes        {new FileInfo(Path.Combine(folder, "calm-30.rec")).Length / 1e6,9:F1} MB on disk");
-            Console.WriteLine($"peak memory, a calm camp       {play,9:F1} MiB played a minute unrecorded");
+            Console.WriteLine($"peak memory, a calm camp       {play,9:F1} MiB played a minute unrecorded on its save");
             Console.WriteLine($"peak memory, replay            {one,9:F1} MiB of 1 minute, {thirty:F1} MiB of 30 minutes   ratio to the game: {thirty / play:F2}");
             return 0;
         }
@@ -89,9 +91,10 @@ public static class KeepingBench
         private readonly Random jitter = new(7);
         private DateTime now = Bench.Now;
 
-        public CalmSession(Stream? sink)
+        /// <param name="save">The save to play on; null for one in memory.</param>
+        public CalmSession(Stream? sink, string? save = null)
         {
-            var store = SaveStore.InMemory();
+            var store = save == null ? SaveStore.InMemory() : SaveStore.Open(save);
             CampSeed.Calm(store, Bench.Now);
             store.Commit();
             host = new GameHost(new AshcampScenes(), store, clock, new SystemRandom(1));
@@ -141,7 +144,7 @@ public static class KeepingBench
 
     /// <summary>
     /// A child of this bench: "keeping-replay FILE DIR" replays the recording into DIR as --replay does,
-    /// "keeping-play DIR MINUTES" plays the calm camp on a save in DIR unrecorded; each prints its peak memory in MiB.
+    /// "keeping-play DIR MINUTES" plays the calm camp on a save in DIR unrecorded, as the game does without a window; each prints its peak memory in MiB.
     /// </summary>
     public static int Child(string[] args)
     {
@@ -153,7 +156,7 @@ public static class KeepingBench
         }
         else
         {
-            using var session = new CalmSession(null);
+            using var session = new CalmSession(null, Path.Combine(args[1], SavePaths.FileName));
             for (int i = 0; i < int.Parse(args[2]) * 3600; i++) session.Step();
         }
         Console.WriteLine((Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture));
