@@ -48,7 +48,7 @@ public sealed class RecordReplayWindowTests : IDisposable
         // A last frame forged with its checks made right is caught by the shown replay as by the other.
         int last = text.Split('\n').Length - 2;
         string forged = Path.Combine(folder, "forged.txt");
-        File.WriteAllText(forged, ReplayFolderTests.Forged(text, last, json => json.Replace("\"set\":[", "\"set\":[[\"scrap\",\"int\",999]" + (json.Contains("\"set\":[]") ? "" : ","))));
+        File.WriteAllText(forged, Ashcamp.Tests.Engine.Recordings.Forged(text, last, json => json.Replace("\"set\":[", "\"set\":[[\"scrap\",\"int\",999]" + (json.Contains("\"set\":[]") ? "" : ","))));
         foreach (bool window in new[] { true, false })
         {
             string[] args = ["--replay", forged, "--save-dir", Path.Combine(folder, $"forged-{window}"), .. window ? new[] { "--window" } : []];

@@ -4,6 +4,7 @@ using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Recording;
 using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
+using Ashcamp.Tests.Engine;
 using Ashcamp.Tests.Save;
 
 namespace Ashcamp.Tests.Desktop;
@@ -40,21 +41,6 @@ public sealed class ReplayFolderTests : IDisposable
         return text.ToString();
     }
 
-    /// <summary>The recording with one frame's line rewritten and every check from there made right again.</summary>
-    internal static string Forged(string text, int frame, Func<string, string> change)
-    {
-        var lines = text.Split('\n');
-        string check = RecordingFormat.Start;
-        for (int i = 0; i < lines.Length - 1; i++)
-        {
-            string json = lines[i][(lines[i].IndexOf(' ') + 1)..];
-            if (i == frame) json = change(json);
-            check = RecordingFormat.Check(check, json);
-            lines[i] = check + " " + json;
-        }
-        return string.Join('\n', lines);
-    }
-
     private string Folder => Path.Combine(temp.Folder, "camp");
     private string SavePath => Path.Combine(Folder, "save.db");
 
@@ -88,7 +74,7 @@ public sealed class ReplayFolderTests : IDisposable
         string text = Recorded();
         text = recording switch
         {
-            "damaged input" => Forged(text, 40, json => json.Replace("\"in\":[]", "\"in\":[[\"poke\"]]")),
+            "damaged input" => Recordings.Forged(text, 40, json => json.Replace("\"in\":[]", "\"in\":[[\"poke\"]]")),
             "altered byte" => string.Join('\n', text.Split('\n').Select((l, i) => i == 120 ? l.Replace("\"dt\":\"0", "\"dt\":\"1") : l)),
             _ => text,
         };
@@ -134,7 +120,7 @@ public sealed class ReplayFolderTests : IDisposable
     {
         string text = Recorded();
         int last = text.Split('\n').Length - 2;
-        string forged = Forged(text, last, json => json.Contains("\"set\":[]")
+        string forged = Recordings.Forged(text, last, json => json.Contains("\"set\":[]")
             ? json.Replace("\"set\":[]", "\"set\":[[\"scrap\",\"int\",999]]")
             : json.Replace("\"set\":[", "\"set\":[[\"scrap\",\"int\",999],"));
 
@@ -154,8 +140,8 @@ public sealed class ReplayFolderTests : IDisposable
     public void What_a_recording_says_reaches_the_terminal_with_its_control_characters_spelled_out()
     {
         string text = Recorded(40);
-        text = Forged(text, 0, json => json.Replace("\"zone\":\"", "\"zone\":\"Evil\\u001b[2J\\nZone/"));
-        text = Forged(text, 40, json => json.Replace("\"set\":", "\"fault\":\"Boom\\u001b]0;owned\\u0007\\r\\nfake line\",\"set\":"));
+        text = Recordings.Forged(text, 0, json => json.Replace("\"zone\":\"", "\"zone\":\"Evil\\u001b[2J\\nZone/"));
+        text = Recordings.Forged(text, 40, json => json.Replace("\"set\":", "\"fault\":\"Boom\\u001b]0;owned\\u0007\\r\\nfake line\",\"set\":"));
 
         var (exit, _, errors) = Replay(text);
         Assert.Equal(PlaySession.ExitMismatch, exit);

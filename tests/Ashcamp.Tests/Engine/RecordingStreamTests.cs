@@ -122,7 +122,7 @@ public class RecordingStreamTests
     [InlineData("\"set\":[[\"scrap\",\"step\",4]]", "frame 3: the recording is damaged (\"scrap\" steps from a value it cannot step from)")]
     public void A_rule_or_a_step_on_a_key_that_cannot_take_it_is_damage_named_at_its_frame(string field, string says)
     {
-        string text = Lines(
+        string text = Recordings.Lines(
             """{"recording":2,"game":"test","seed":1,"now":0,"zone":"UTC","save":[["scrap","int",5],["time","float","10"]]}""",
             """{"f":1,"dt":"0.5","now":1,"in":[],"set":[["time","float","9.5"]]}""",
             """{"f":2,"dt":"0.5","now":2,"in":[],"set":[],"follow":["time"]}""",
@@ -139,26 +139,13 @@ public class RecordingStreamTests
             var store = scene.Host.Store;
             scene.Root.Add(new Button("add", "", () => store.SetInt("presses", store.GetInt("presses") + 1)));
         });
-        string text = Lines(
+        string text = Recordings.Lines(
             """{"recording":1,"game":"test","seed":1,"now":0,"zone":"UTC","save":[["presses","int",4]]}""",
             """{"f":1,"dt":"0.02","now":1,"in":[["click","title/add"]],"set":[["presses","int",5]]}""",
             """{"f":2,"dt":"0.02","now":2,"in":[],"set":[]}""");
         var replay = new SessionReplay(Recording.Parse(text), scenes, SaveStore.InMemory());
         replay.RunToEnd();
         Assert.Equal(5, replay.Host.Store.GetInt("presses"));
-    }
-
-    /// <summary>Lines led by their chained checks, as the recorder writes them.</summary>
-    private static string Lines(params string[] json)
-    {
-        string check = RecordingFormat.Start;
-        var lines = new System.Text.StringBuilder();
-        foreach (string line in json)
-        {
-            check = RecordingFormat.Check(check, line);
-            lines.Append(check).Append(' ').Append(line).Append('\n');
-        }
-        return lines.ToString();
     }
 
     /// <summary>A disk that keeps only the count of what it was given.</summary>
