@@ -143,11 +143,16 @@ public static class KeepingBench
     }
 
     /// <summary>
-    /// A child of this bench: "keeping-replay FILE DIR" replays the recording into DIR as --replay does,
+    /// A child of this bench: "keeping-record FILE MINUTES" writes a calm camp's recording, "keeping-replay FILE DIR" replays the recording into DIR as --replay does,
     /// "keeping-play DIR MINUTES" plays the calm camp on a save in DIR unrecorded, as the game does without a window; each prints its peak memory in MiB.
     /// </summary>
     public static int Child(string[] args)
     {
+        if (args[0] == "keeping-record")
+        {
+            Record(args[1], int.Parse(args[2]));
+            return 0;
+        }
         if (args[0] == "keeping-replay")
         {
             using var store = SaveStore.Open(Path.Combine(args[2], SavePaths.FileName));
