@@ -138,7 +138,7 @@ public static class CampFile
             long size = new FileInfo(file).Length + (File.Exists(file + "-wal") ? new FileInfo(file + "-wal").Length : 0);
             if (size > MaxBytes)
                 throw new CampFileException($"{file} cannot be used: it is {size / (1024 * 1024)} MiB, far more than a camp (at most {MaxBytes / (1024 * 1024)} MiB).");
-            if (File.Exists(file + "-journal") && new FileInfo(file + "-journal").Length > 0)
+            if (SaveFiles.HotJournal(file + "-journal"))
                 throw new CampFileException($"{file} cannot be used: a write to it never finished ({file}-journal is beside it). Open it once with sqlite3 to finish that, then try again.");
             var header = new byte[100];
             int read;

@@ -286,7 +286,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private static void RollBackJournal(string path)
     {
         string journal = path + "-journal";
-        if (!File.Exists(path) || !File.Exists(journal) || new FileInfo(journal).Length == 0) return;
+        if (!File.Exists(path) || !SaveFiles.HotJournal(journal)) return;
         try
         {
             File.Copy(journal, DamagedSave.Unused($"{journal}.rolled-back-{DateTime.Now:yyyyMMdd-HHmmss}"));

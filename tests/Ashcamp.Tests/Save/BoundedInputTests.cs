@@ -108,7 +108,8 @@ public sealed class BoundedInputTests : IDisposable
                 break;
             case "hot journal":
                 Camp(file);
-                File.WriteAllBytes(file + "-journal", new byte[4096]);
+                // A rollback journal's header as SQLite writes it: its magic number first.
+                File.WriteAllBytes(file + "-journal", [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7, .. new byte[4088]]);
                 break;
             case "default":
                 File.Delete(file);
