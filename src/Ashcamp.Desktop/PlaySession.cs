@@ -89,7 +89,7 @@ internal sealed class PlaySession : IDisposable
         if (ExitCode != null) return;
         try
         {
-            if (replay.Done) Finish(0, $"ashcamp: replayed {replay.FramesPlayed} frames; every one matched the recording");
+            if (replay.Done) Finish(0, $"ashcamp: replayed {replay.FramesPlayed} frames; every frame and the whole table match the recording");
             else replay.Step();
         }
         catch (ReplayException e)

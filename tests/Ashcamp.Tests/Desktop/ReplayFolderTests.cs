@@ -128,12 +128,17 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.Equal(PlaySession.ExitMismatch, exit);
         Assert.True(errors.Contains($"frame {last}: the replay stopped matching at key \"scrap\": recorded int 999, replayed nothing"), errors);
 
-        var windowErrors = new StringWriter();
-        using var session = PlaySession.Replay(Recording.Parse(forged), new AshcampScenes(), SaveStore.InMemory(), new NullLog(), windowErrors);
-        session.Start();
-        for (int i = 0; i <= last + 1 && session.ExitCode == null; i++) session.Frame(1f / 60);
-        Assert.Equal(PlaySession.ExitMismatch, session.ExitCode);
-        Assert.Equal(errors.Trim(), windowErrors.ToString().Trim());
+        // The window's session steps the same replay a frame at a time, and ends it the same way.
+        (int?, string) Shown(string recording)
+        {
+            var said = new StringWriter();
+            using var session = PlaySession.Replay(Recording.Parse(recording), new AshcampScenes(), SaveStore.InMemory(), new NullLog(), said);
+            session.Start();
+            for (int i = 0; i <= last + 1 && session.ExitCode == null; i++) session.Frame(1f / 60);
+            return (session.ExitCode, said.ToString().Trim());
+        }
+        Assert.Equal((PlaySession.ExitMismatch, errors.Trim()), Shown(forged));
+        Assert.Equal((0, $"ashcamp: replayed {last} frames; every frame and the whole table match the recording"), Shown(text));
     }
 
     [Fact]
