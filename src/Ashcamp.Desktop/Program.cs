@@ -299,6 +299,7 @@ catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
+if (store.TakeTrouble() is string left) log.Tell(left);
 return exitCode;
 
 static int Fail(int code, string message)

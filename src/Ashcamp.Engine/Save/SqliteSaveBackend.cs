@@ -75,10 +75,13 @@ public sealed class SqliteSaveBackend : ISaveBackend
 
     /// <summary>
     /// A sentence for the player when the save stops reaching the disk between commits (its checkpoints
-    /// fail), once per spell of failures; else null.
+    /// fail), once per spell of failures, or, once closed, when its journal could not be folded in; else null.
     /// </summary>
-    public string? TakeTrouble() =>
-        checkpointer.TakeTrouble() is string why ? $"The save is not reaching the disk: {why}. The game goes on and keeps trying." : null;
+    public string? TakeTrouble()
+    {
+        if (disposed) return Interlocked.Exchange(ref closing, null);
+        return checkpointer.TakeTrouble() is string why ? $"The save is not reaching the disk: {why}. The game goes on and keeps trying." : null;
+    }
 
     /// <summary>True while some commit waits for the checkpoint's fsync.</summary>
     public bool Unsynced => checkpointer.Unsynced;
@@ -222,10 +225,28 @@ public sealed class SqliteSaveBackend : ISaveBackend
             statements.Dispose();
             // The last connection to close folds the WAL back into the file and removes it.
             connection.Dispose();
+            if (LeftJournal() is long size)
+                closing = $"The save's journal ({Path}-wal, {size / (1024 * 1024.0):F1} MB) could not be folded into the save at quit: the disk did not take it. Nothing is lost; the next start reads it.";
         }
         finally
         {
             saveLock.Dispose();
+        }
+    }
+
+    private string? closing;
+
+    /// <summary>The size of a WAL still beside the save once it is closed, which a close that could checkpoint removes; else null.</summary>
+    private long? LeftJournal()
+    {
+        try
+        {
+            var wal = new FileInfo(Path + "-wal");
+            return wal.Exists && wal.Length > 0 ? wal.Length : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

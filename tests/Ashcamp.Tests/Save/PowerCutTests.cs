@@ -159,6 +159,12 @@ public class PowerCutTests
                 Thread.Sleep(5);
             }
             Assert.Equal(line, again);
+
+            // A quit that cannot fold the journal in says so too; the journal stays for the next start.
+            store.Dispose();
+            Assert.StartsWith($"The save's journal ({folder.SavePath}-wal, ", store.TakeTrouble());
+            Assert.True(File.Exists(folder.SavePath + "-wal"));
+            Assert.Null(store.TakeTrouble());
         }
         finally
         {
