@@ -58,7 +58,8 @@ public sealed class SessionReplay : IDisposable
         RecordedFrame frame;
         try
         {
-            frames.MoveNext();
+            if (!frames.MoveNext())
+                throw new ReplayException(next + 1, $"frame {next + 1}: the recording changed while it was played; it now ends here");
             frame = frames.Current;
         }
         catch (ReplayException)
