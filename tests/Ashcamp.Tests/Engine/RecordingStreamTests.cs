@@ -117,6 +117,31 @@ public class RecordingStreamTests
     }
 
     [Theory]
+    [InlineData("altered", "frame 50: the recording is damaged or altered here; it does not match its check")]
+    [InlineData("cut", "frame 51: the recording changed while it was played; it now ends here")]
+    public void A_recording_changed_after_it_was_checked_stops_where_it_no_longer_holds(string how, string says)
+    {
+        var sink = new MemoryStream();
+        var calm = new Calm(sink);
+        calm.Run(200);
+        calm.Recorder!.Dispose();
+        using var folder = new Save.TempSaveFolder();
+        string file = Path.Combine(folder.Folder, "session.rec");
+        File.WriteAllBytes(file, sink.ToArray());
+        var recording = Recording.Read(file);
+
+        // Read again as it plays: the file rewritten in between is caught at the first frame that differs.
+        string text;
+        using (var reader = new StreamReader(RecordingFile.Reader(new MemoryStream(sink.ToArray())))) text = reader.ReadToEnd();
+        var lines = text.Split('\n');
+        if (how == "altered") lines[50] = lines[50].Replace("\"f\":50", "\"f\":50 ");
+        File.WriteAllText(file, string.Join('\n', how == "cut" ? lines[..51].Append("") : lines));
+        var replay = new SessionReplay(recording, new AshcampScenes(), SaveStore.InMemory());
+        var e = Assert.Throws<ReplayException>(replay.RunToEnd);
+        Assert.Equal(says, e.Message);
+    }
+
+    [Theory]
     [InlineData("\"follow\":[\"scrap\"]", "frame 3: the recording is damaged (\"scrap\" follows a rule, but holds no value one moves)")]
     [InlineData("\"follow\":[\"nothing\"]", "frame 3: the recording is damaged (\"nothing\" follows a rule, but holds no value one moves)")]
     [InlineData("\"set\":[[\"scrap\",\"step\",4]]", "frame 3: the recording is damaged (\"scrap\" steps from a value it cannot step from)")]
