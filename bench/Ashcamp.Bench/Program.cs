@@ -10,6 +10,7 @@ if (args.Length >= 1 && args[0] == "render")
 if (args.Length == 3 && args[0] == "look")
     return RenderChild.Prepare(args[1], args[2]) ? 0 : 2;
 if (args.Length == 1 && args[0] == "keeping") return KeepingBench.Run();
+if (args.Length == 3 && args[0] is "keeping-record" or "keeping-replay" or "keeping-play") return KeepingBench.Child(args);
 if (args.Length >= 1 && args[0] == "music")
     return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
 if (args.Length >= 1 && args[0] == "silence")

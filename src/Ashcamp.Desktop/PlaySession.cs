@@ -32,8 +32,8 @@ internal sealed class PlaySession : IDisposable
     public int? ExitCode { get; private set; }
 
     /// <summary>
-    /// The session the plan asks for. A replay puts the recorded save in place through a wipe, and the
-    /// wipe keeps the camp that was there as a backup.
+    /// The session the plan asks for. A replay puts the recorded save in place through a wipe, into a
+    /// folder that held no camp or whose camp was kept first (<see cref="ReplayFolder"/>).
     /// </summary>
     public static PlaySession Open(SessionPlan plan, ISceneCatalog scenes, SaveStore store, ILog log,
         IAdvertService adverts, TextWriter errors) =>
@@ -89,16 +89,23 @@ internal sealed class PlaySession : IDisposable
         if (ExitCode != null) return;
         try
         {
-            if (replay.Done) Finish(0, $"ashcamp: replayed {replay.FramesPlayed} frames; every one matched the recording");
+            if (replay.Done) Finish(0, $"ashcamp: replayed {replay.FramesPlayed} frames; every frame and the whole table match the recording");
             else replay.Step();
         }
         catch (ReplayException e)
         {
-            Finish(e.Reproduced ? 1 : ExitMismatch, $"ashcamp: {e.Message}");
+            Finish(e.Reproduced ? 1 : ExitMismatch, Terminal.Line($"ashcamp: {e.Message}"));
         }
     }
 
-    public void Dispose() => recorder?.Dispose();
+    public void Dispose()
+    {
+        recorder?.Dispose();
+        if (replay == null) return;
+        // The window closed before the end: what was played matched, but the recording was not played out.
+        if (ExitCode == null) errors?.WriteLine($"ashcamp: the replay was stopped after frame {replay.FramesPlayed} of {replay.FrameCount}; the frames played matched the recording");
+        replay.Dispose();
+    }
 
     private void Finish(int code, string line)
     {

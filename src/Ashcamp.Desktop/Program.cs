@@ -102,7 +102,7 @@ catch (SaveException e)
 }
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
-if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, Console.Out, Console.Error);
+if (plan.Replay is { } recording && !options.ShowWindow) return ReplayCommand.Run(savePath, recording, options.Replace, Console.Out, Console.Error);
 var (placed, moved) = noDisplay == null ? folders.Prepare() : (folders, []);
 folders = placed;
 using var log = new DesktopLog(noDisplay == null || Path.Exists(folders.LogPath) ? folders.LogPath : null, LateError.Instance, options.Verbose);
@@ -126,7 +126,8 @@ if (noDisplay != null)
 StartupClock.Mark("folders and log");
 // A played game is made as far as its title beside the window; see GameStart for the others.
 var opening = SaveOpening.Begin(savePath, folders.Cache, log, !GameStart.Ahead(plan) ? null
-    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance));
+    : (opened, kept) => GameStart.Make(plan, opened, kept, log, folders.Config, options.Fullscreen, LateError.Instance),
+    plan.Replay == null ? null : opened => ReplayFolder.Claim(savePath, opened, options.Replace, Console.Out));
 var rasters = Typeface.Begin(folders.Cache);
 KeptPictures.Begin(folders.Cache);
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -232,6 +233,12 @@ try
 
         adverts.Tick(dt);
         session.Frame(dt);
+        // Told once a spell: the checkpoints failing leave every frame in the journal, not on the disk.
+        if (store.TakeTrouble() is string trouble)
+        {
+            log.Tell(trouble);
+            toast.Show(trouble, 10);
+        }
         if (session.ExitCode is int replayed)
         {
             exitCode = replayed;
@@ -318,6 +325,7 @@ catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
+if (store.TakeTrouble() is string left) log.Tell(left);
 return exitCode;
 
 static int Fail(int code, string message)

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Save;
+using Ashcamp.Game.State;
 
 namespace Ashcamp.Desktop;
 
@@ -32,10 +33,11 @@ internal static class CampCommands
         try
         {
             // Checked before the save is even opened: a file refused leaves everything as it was.
+            CampFile.RefuseTheSave(file, savePath);
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
             if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
-            var kept = new CampBackups(savePath, GameFolders.BackupsOf(savePath), () => DateTime.Now, store).PutInPlace(store, file);
+            var kept = CampKeeping.Of(savePath, store).PutInPlace(store, file);
             output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
                 (kept == null ? "" : $"; the one before is kept as {kept.Path}"));
             return 0;

@@ -15,6 +15,8 @@ internal static class KeepingOptions
             throw new UsageException($"{given[0]} and {given[1]} cannot be used together");
         if (options.Replay != null && options.SaveDir == null)
             throw new UsageException("--replay needs --save-dir DIR, the folder it plays the camp into");
+        if (options.Replace && options.Replay == null)
+            throw new UsageException("--replace goes with --replay, the camp it may replace");
         if (options.Replay != null && options.Script != null)
             throw new UsageException("--replay and --script cannot be used together: the recording has the input");
     }

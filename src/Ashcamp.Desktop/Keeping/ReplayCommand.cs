@@ -14,40 +14,40 @@ internal static class ReplayCommand
         {
             var recording = Recording.Read(file);
             if (recording.Game != version)
-                errors.WriteLine($"ashcamp: the recording was made by Ashcamp {recording.Game} and this is {version}; where the rules changed, it stops matching");
+                errors.WriteLine(Terminal.Line($"ashcamp: the recording was made by Ashcamp {recording.Game} and this is {version}; where the rules changed, it stops matching"));
             if (recording.Zone != TimeZoneInfo.Local.Id)
-                errors.WriteLine($"ashcamp: the recording was made in the time zone {recording.Zone} and this machine is in {TimeZoneInfo.Local.Id}; the saved times will differ (set TZ={recording.Zone} to replay it)");
+                errors.WriteLine(Terminal.Line($"ashcamp: the recording was made in the time zone {recording.Zone} and this machine is in {TimeZoneInfo.Local.Id}; the saved times will differ (set TZ={recording.Zone} to replay it)"));
             if (recording.CutShort)
-                errors.WriteLine($"ashcamp: the recording ends inside frame {recording.Frames.Count + 1} (the session was stopped mid-frame); it plays up to frame {recording.Frames.Count}");
+                errors.WriteLine($"ashcamp: the recording ends inside frame {recording.FrameCount + 1} (the session was stopped mid-frame); it plays up to frame {recording.FrameCount}");
             return recording;
         }
         catch (ReplayException e)
         {
-            errors.WriteLine($"ashcamp: {file}: {e.Message}");
+            // The file named once: some lines begin with it already.
+            errors.WriteLine(Terminal.Line(e.Message.Contains(file, StringComparison.Ordinal) ? $"ashcamp: {e.Message}" : $"ashcamp: {file}: {e.Message}"));
             return null;
         }
     }
 
-    /// <summary>The camp in the folder is kept as a backup before the recorded one takes its place.</summary>
-    public static void KeepCurrent(string savePath, SaveStore store)
-    {
-        if (store.Count > 0) new CampBackups(savePath, GameFolders.BackupsOf(savePath), () => DateTime.Now, store).Take();
-    }
-
-    public static int Run(string savePath, Recording recording, TextWriter output, TextWriter errors)
+    public static int Run(string savePath, Recording recording, bool replace, TextWriter output, TextWriter errors)
     {
         try
         {
             using var store = SaveStore.Open(savePath);
-            KeepCurrent(savePath, store);
-            var replay = new SessionReplay(recording, new AshcampScenes(), store);
+            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            if (ReplayFolder.Claim(savePath, store, replace, output) is string refused)
+            {
+                errors.WriteLine($"ashcamp: {refused}");
+                return 1;
+            }
+            using var replay = new SessionReplay(recording, new AshcampScenes(), store);
             try
             {
                 replay.RunToEnd();
             }
             catch (ReplayException e)
             {
-                errors.WriteLine($"ashcamp: {e.Message}");
+                errors.WriteLine(Terminal.Line($"ashcamp: {e.Message}"));
                 // A fault met again where it was recorded is the bug shown, not a replay gone astray.
                 return e.Reproduced ? 1 : PlaySession.ExitMismatch;
             }

@@ -18,7 +18,7 @@ internal sealed record SessionPlan(Recording? Replay, TextWriter? RecordTo)
         {
             try
             {
-                plan = plan with { RecordTo = new StreamWriter(recordFile, append: false, new System.Text.UTF8Encoding(false)) };
+                plan = plan with { RecordTo = RecordingFile.Writer(new FileStream(recordFile, FileMode.Create, FileAccess.Write, FileShare.Read)) };
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

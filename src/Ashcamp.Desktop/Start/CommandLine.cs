@@ -25,16 +25,18 @@ internal static class CommandLine
           --import FILE       check FILE and put its camp in place of this one (kept as a backup), then exit
           --record FILE       record the session (the save at the start, every frame and input) into FILE
           --replay FILE       play a recorded session back into --save-dir DIR without a window and check
-                              every frame against it; with --window, show it
+                              every frame against it; with --window, show it. DIR must hold no camp yet
+          --replace           with --replay: put the recorded camp in place of the one in DIR, which is
+                              kept first as DIR/backups/kept-*.db
           --help              show this and exit
           --version           show the version and exit
 
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
         In the game: Esc closes the top card (or opens the settings), Tab and Shift+Tab move
         between buttons, Enter or Space presses, F11 toggles full screen.
-        Exit codes: 0 done, 1 the save or a camp file cannot be used, there is no display, or the game failed
-        (a replay meeting its recorded fault too), 2 bad command line or script, 3 script target not found,
-        4 a replay stopped matching its recording or the recording is damaged.
+        Exit codes: 0 done, 1 the save or a camp file cannot be used, a replay's folder holds a camp, there is
+        no display, or the game failed (a replay meeting its recorded fault too), 2 bad command line or script,
+        3 script target not found, 4 a replay stopped matching its recording or the recording is damaged.
 
         """;
 
@@ -88,6 +90,10 @@ internal static class CommandLine
                 case "--verbose":
                     NoValue();
                     options = options with { Verbose = true };
+                    break;
+                case "--replace":
+                    NoValue();
+                    options = options with { Replace = true };
                     break;
                 case "--save-dir":
                     options = options with { SaveDir = Value() };

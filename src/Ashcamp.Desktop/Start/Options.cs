@@ -23,6 +23,8 @@ internal sealed record Options
     public string? Record { get; init; }
     /// <summary>Play this recorded session back into the save folder.</summary>
     public string? Replay { get; init; }
+    /// <summary>--replace: a replay may put the recorded camp in place of one the folder holds (kept first).</summary>
+    public bool Replace { get; init; }
     /// <summary>A bare --window: show the replay rather than play it without a window.</summary>
     public bool ShowWindow { get; init; }
     public bool Help { get; init; }

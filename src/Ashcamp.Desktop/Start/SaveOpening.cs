@@ -19,8 +19,12 @@ internal sealed class SaveOpening
     private SaveOpening(Task<Opened> work) => this.work = work;
 
     /// <param name="then">Run on the worker once the save is open; null to make nothing more.</param>
+    /// <param name="replay">
+    /// For a replay, its claim on the folder (<see cref="ReplayFolder.Claim"/>): a line back refuses the
+    /// start. A replay's camp is the recording's, so it takes no backups of its own.
+    /// </param>
     public static SaveOpening Begin(string savePath, string cache, DesktopLog log,
-        Func<SaveStore, CampBackups, GameStart>? then = null) => new(Task.Run(() =>
+        Func<SaveStore, CampBackups?, GameStart>? then = null, Func<SaveStore, string?>? replay = null) => new(Task.Run(() =>
     {
         SaveStore store;
         try
@@ -34,11 +38,15 @@ internal sealed class SaveOpening
         StartupClock.Mark("save opened");
         // Said now, so a start that goes no further than this still tells where a damaged save went.
         if (store.OpenNotice is string notice) log.Tell(notice);
+        if (replay?.Invoke(store) is string refused)
+        {
+            store.Dispose();
+            return new Opened(null, null, null, refused);
+        }
         // Only a start that got this far leaves its compile profile and the day's backup.
         StartupProfile.Start(cache, log);
         StartupClock.Mark("start-up profile");
-        var backups = CampKeeping.Start(savePath, store, log);
-        // The host the worker built is handed over with the task's result: nothing here touches it after.
+        var backups = replay == null ? CampKeeping.Start(savePath, store, log) : null;
         return new Opened(store, backups, then?.Invoke(store, backups)?.LetGo(), null);
     }));
 

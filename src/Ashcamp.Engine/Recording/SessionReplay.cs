@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
@@ -9,16 +8,19 @@ namespace Ashcamp.Engine.Recording;
 /// <summary>
 /// Plays a recording back on a store: the recorded save put in place, the same seed, clock and input
 /// frame by frame, and after every frame the store checked against what the recording says that frame
-/// changed. The first difference stops it with the frame and the key.
+/// changed. The first difference stops it with the frame and the key. The last frame ends with the
+/// whole table held against the recording, so whoever steps it (the command line or the window) ends
+/// it the same way. The frames are read from the recording as they are played.
 /// </summary>
-public sealed class SessionReplay
+public sealed class SessionReplay : IDisposable
 {
     private readonly Recording recording;
     private readonly FrameClock clock = new();
     private readonly ReplayAdverts adverts = new();
     private readonly Dictionary<string, SaveValue> expected = new(StringComparer.Ordinal);
     private readonly StoreChanges changes;
-    private int next;
+    private IEnumerator<RecordedFrame>? frames;
+    private long next;
 
     public SessionReplay(Recording recording, ISceneCatalog scenes, SaveStore store, ILog? log = null)
     {
@@ -32,30 +34,41 @@ public sealed class SessionReplay
 
     public GameHost Host { get; }
     public long FramesPlayed => next;
-    public bool Done => next >= recording.Frames.Count;
+    public long FrameCount => recording.FrameCount;
+    /// <summary>Every frame played and the whole table found as recorded.</summary>
+    public bool Done { get; private set; }
 
     /// <summary>The first scene, at the recorded start.</summary>
     public void Begin()
     {
         clock.Now = recording.Start;
+        frames = recording.ReadFrames().GetEnumerator();
         Host.LoadTitle();
+        if (recording.FrameCount == 0) End();
     }
 
-    /// <summary>Plays the next frame and checks it; throws <see cref="ReplayException"/> at the first difference.</summary>
+    /// <summary>
+    /// Plays the next frame and checks it, and after the last the whole table; throws
+    /// <see cref="ReplayException"/> at the first difference.
+    /// </summary>
     public void Step()
     {
-        var frame = recording.Frames[next++];
-        foreach (var input in frame.Input)
+        if (Done) return;
+        if (frames == null) throw new InvalidOperationException("Begin the replay first.");
+        RecordedFrame frame;
+        try
         {
-            try
-            {
-                Apply(frame.Number, RecordingFormat.Need(input, "an input").AsArray());
-            }
-            catch (Exception e) when (e is FormatException or InvalidOperationException)
-            {
-                throw new ReplayException(frame.Number, $"frame {frame.Number}: the recording is damaged ({e.Message.TrimEnd('.')})", e);
-            }
+            if (!frames.MoveNext())
+                throw new ReplayException(next + 1, $"frame {next + 1}: the recording changed while it was played; it now ends here");
+            frame = frames.Current;
         }
+        catch (ReplayException)
+        {
+            Dispose();
+            throw;
+        }
+        next++;
+        foreach (var input in frame.Input) Apply(frame.Number, input);
         clock.Now = frame.Now;
         Run(frame);
 
@@ -67,6 +80,13 @@ public sealed class SessionReplay
         }
         foreach (var key in frame.Changes.Select(c => c.Key).Concat(replayed.Select(c => c.Key)))
             Compare(frame.Number, key);
+        if (next == recording.FrameCount) End();
+    }
+
+    public void Dispose()
+    {
+        frames?.Dispose();
+        frames = null;
     }
 
     private void Run(RecordedFrame frame)
@@ -92,7 +112,14 @@ public sealed class SessionReplay
     {
         Begin();
         while (!Done) Step();
+    }
+
+    /// <summary>The one ending: every key the recording holds at its end, and every key the store holds, the same.</summary>
+    private void End()
+    {
+        Dispose();
         foreach (var key in expected.Keys.Concat(Host.Store.Keys).ToList()) Compare(next, key);
+        Done = true;
     }
 
     private void Compare(long frame, string key)
@@ -105,31 +132,26 @@ public sealed class SessionReplay
                 $"frame {frame}: the replay stopped matching at key \"{key}\": recorded {RecordingFormat.Describe(want)}, replayed {RecordingFormat.Describe(got)}");
     }
 
-    private void Apply(long frame, JsonArray input)
+    private void Apply(long frame, RecordedInput input)
     {
-        string verb = RecordingFormat.Item<string>(input, 0);
-        switch (verb)
+        switch (input.Verb)
         {
-            case "tap":
+            case RecordedInput.Tap:
                 Host.Tap();
                 break;
-            case "click":
-                Host.QueueClick(Find<Button>(frame, verb, RecordingFormat.Item<string>(input, 1)));
+            case RecordedInput.Click:
+                Host.QueueClick(Find<Button>(frame, input.Verb, input.Address));
                 break;
-            case "submit":
-                Host.QueueSubmit(Find<TextInput>(frame, verb, RecordingFormat.Item<string>(input, 1)));
+            case RecordedInput.Submit:
+                Host.QueueSubmit(Find<TextInput>(frame, input.Verb, input.Address));
                 break;
-            case "text":
-                Find<TextInput>(frame, verb, RecordingFormat.Item<string>(input, 1)).Text = RecordingFormat.Item<string>(input, 2);
-                break;
-            case "advert":
-                int show = RecordingFormat.Item<int>(input, 1);
-                if (!Enum.TryParse<AdvertResult>(RecordingFormat.Item<string>(input, 2), out var result) ||
-                    !adverts.Deliver(show, result))
-                    throw new ReplayException(frame, $"frame {frame}: the replay stopped matching: the recording hands a result to advert {show}, which the replay never showed");
+            case RecordedInput.Typed:
+                Find<TextInput>(frame, input.Verb, input.Address).Text = input.Text;
                 break;
             default:
-                throw new ReplayException(frame, $"frame {frame}: the recording is damaged (an input called \"{verb}\")");
+                if (!adverts.Deliver(input.Show, input.Result))
+                    throw new ReplayException(frame, $"frame {frame}: the replay stopped matching: the recording hands a result to advert {input.Show}, which the replay never showed");
+                break;
         }
     }
 

@@ -4,11 +4,14 @@ namespace Ashcamp.Engine.Save;
 
 /// <summary>
 /// The backups folder: a copy at the first start of each day, before a wipe and before a camp is put in
-/// place of the current one. The newest <see cref="BackupFolders.Kept"/> are kept.
+/// place of the current one. The newest <see cref="BackupFolders.Kept"/> are kept, and beyond them the
+/// last backup of every other camp: taking copies of one camp never pushes another camp out. A camp
+/// kept on purpose (<see cref="Keep"/>) sits outside the rotation altogether.
 /// </summary>
 public sealed class CampBackups
 {
     private const string Prefix = "camp-";
+    private const string KeptPrefix = "kept-";
     private const string Suffix = ".db";
     private const string Stamp = "yyyyMMdd-HHmmss";
 
@@ -32,6 +35,12 @@ public sealed class CampBackups
     }
 
     public string Folder { get; }
+
+    /// <summary>
+    /// The keys that tell one camp from another (its names, the moment it was named); empty, every
+    /// backup counts as the same camp and only the count rotates them.
+    /// </summary>
+    public IReadOnlyList<string> CampKeys { get; init; } = Array.Empty<string>();
 
     /// <summary>Where the settings card writes exports, and finds camp files to import.</summary>
     public string ExportFolder { get; }
@@ -86,34 +95,33 @@ public sealed class CampBackups
         }
     }
 
-    /// <summary>The backups, newest first.</summary>
-    public IReadOnlyList<CampBackup> List()
-    {
-        if (!Directory.Exists(Folder)) return Array.Empty<CampBackup>();
-        var found = new List<CampBackup>();
-        try
-        {
-            foreach (string file in Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix))
-                if (Parse(Path.GetFileName(file)) is var (taken, _)) found.Add(new CampBackup(file, taken));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder that cannot be read lists nothing; writing into it says why.
-            return Array.Empty<CampBackup>();
-        }
-        return found.OrderByDescending(b => b.Taken).ThenByDescending(b => Parse(Path.GetFileName(b.Path))!.Value.Number).ToList();
-    }
+    /// <summary>The backups, the rotating ones and the ones kept on purpose, newest first.</summary>
+    public IReadOnlyList<CampBackup> List() =>
+        Found(Prefix).Concat(Found(KeptPrefix)).OrderByDescending(b => b.Taken).ThenByDescending(Number).ToList();
 
     /// <summary>A backup at the day's first start: none is dated today yet.</summary>
     public CampBackup? TakeDaily()
     {
         if (!File.Exists(savePath)) return null;
         DateTime today = now().Date;
-        return List().Any(b => b.Taken.Date == today) ? null : Take();
+        return Rotating().Any(b => b.Taken.Date == today) ? null : Take();
     }
 
-    /// <summary>Copies the save as last committed, then drops the oldest beyond the number kept.</summary>
+    /// <summary>Copies the save as last committed, then drops the oldest beyond the number kept that another camp does not need.</summary>
     public CampBackup Take()
+    {
+        var taken = Copy(Prefix);
+        Rotate(taken);
+        return taken;
+    }
+
+    /// <summary>
+    /// Copies the save as last committed under a name no rotation touches ("kept-…"): for a camp about
+    /// to be replaced by something that is not the player's own act, such as a replay.
+    /// </summary>
+    public CampBackup Keep() => Copy(KeptPrefix);
+
+    private CampBackup Copy(string prefix)
     {
         MakeFolder(Folder);
         // A copy under way when the game was killed; the save's lock says no other game writes here now.
@@ -123,16 +131,81 @@ public sealed class CampBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         DateTime taken = now();
-        string stem = Path.Combine(Folder, Prefix + taken.ToString(Stamp, CultureInfo.InvariantCulture));
+        string stem = Path.Combine(Folder, prefix + taken.ToString(Stamp, CultureInfo.InvariantCulture));
         string file = stem + Suffix;
         for (int n = 2; File.Exists(file); n++) file = $"{stem}-{n}{Suffix}";
         CampFile.Write(savePath, file, live);
-        foreach (var old in List().Skip(keep))
+        return new CampBackup(file, new DateTime(taken.Year, taken.Month, taken.Day, taken.Hour, taken.Minute, taken.Second, taken.Kind));
+    }
+
+    /// <summary>
+    /// Drops the rotating backups beyond the count, oldest first, except the newest backup of a camp
+    /// other than the one just taken: that may be the only copy left of it.
+    /// </summary>
+    private void Rotate(CampBackup taken)
+    {
+        var rotating = Rotating();
+        if (rotating.Count <= keep) return;
+        string? current = Identity(taken.Path);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < rotating.Count; i++)
         {
-            try { File.Delete(old.Path); }
+            string? camp = Identity(rotating[i].Path);
+            bool lastOfAnother = camp != null && camp != current && !seen.Contains(camp);
+            if (camp != null) seen.Add(camp);
+            if (i < keep || lastOfAnother) continue;
+            try { File.Delete(rotating[i].Path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-        return new CampBackup(file, new DateTime(taken.Year, taken.Month, taken.Day, taken.Hour, taken.Minute, taken.Second, taken.Kind));
+    }
+
+    /// <summary>What tells the backup's camp from others; null when there are no such keys or the file cannot be read.</summary>
+    private string? Identity(string file)
+    {
+        if (CampKeys.Count == 0) return null;
+        try
+        {
+            var rows = CampFile.Read(file);
+            var parts = new string[CampKeys.Count];
+            for (int k = 0; k < CampKeys.Count; k++)
+            {
+                parts[k] = "";
+                foreach (var (key, value) in rows)
+                    if (key == CampKeys[k]) parts[k] = $"{value.Kind}:{value.String ?? value.Int.ToString(CultureInfo.InvariantCulture)}";
+            }
+            return string.Join('\0', parts);
+        }
+        catch (CampFileException)
+        {
+            // A damaged backup restores nothing: it rotates out as any other.
+            return null;
+        }
+    }
+
+    private List<CampBackup> Rotating() =>
+        Found(Prefix).OrderByDescending(b => b.Taken).ThenByDescending(Number).ToList();
+
+    private List<CampBackup> Found(string prefix)
+    {
+        var found = new List<CampBackup>();
+        if (!Directory.Exists(Folder)) return found;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(Folder, prefix + "*" + Suffix))
+                if (Parse(Path.GetFileName(file), prefix) is var (taken, _)) found.Add(new CampBackup(file, taken));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be read lists nothing; writing into it says why.
+            return new List<CampBackup>();
+        }
+        return found;
+    }
+
+    private static int Number(CampBackup backup)
+    {
+        string name = Path.GetFileName(backup.Path);
+        return (Parse(name, Prefix) ?? Parse(name, KeptPrefix))!.Value.Number;
     }
 
     /// <summary>
@@ -142,6 +215,7 @@ public sealed class CampBackups
     /// </summary>
     public CampBackup? PutInPlace(SaveStore store, string campFile)
     {
+        CampFile.RefuseTheSave(campFile, savePath);
         var rows = CampFile.Read(campFile);
         live ??= store;
         store.Commit();
@@ -171,10 +245,10 @@ public sealed class CampBackups
     }
 
     /// <summary>"camp-20261225-063000.db" or, for a second one in that second, "camp-20261225-063000-2.db".</summary>
-    private static (DateTime Taken, int Number)? Parse(string name)
+    private static (DateTime Taken, int Number)? Parse(string name, string prefix)
     {
-        if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Suffix, StringComparison.Ordinal)) return null;
-        string middle = name[Prefix.Length..^Suffix.Length];
+        if (!name.StartsWith(prefix, StringComparison.Ordinal) || !name.EndsWith(Suffix, StringComparison.Ordinal)) return null;
+        string middle = name[prefix.Length..^Suffix.Length];
         int number = 1;
         if (middle.Length > Stamp.Length)
         {

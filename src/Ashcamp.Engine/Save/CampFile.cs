@@ -21,7 +21,7 @@ public static class CampFile
     public static void Write(string savePath, string target, SaveStore? live)
     {
         string full = Path.GetFullPath(target);
-        if (string.Equals(full, Path.GetFullPath(savePath), StringComparison.Ordinal))
+        if (string.Equals(full, Path.GetFullPath(savePath), StringComparison.Ordinal) || FileKind.SameFile(full, savePath))
             throw new CampFileException($"{target} is the save itself; choose another file.");
         if (FileKind.NotARegularFile(full) is string kind)
             throw new CampFileException($"cannot write {target}: it is {kind}, not a file.");
@@ -54,16 +54,26 @@ public static class CampFile
         }
     }
 
+    /// <summary>The largest camp file read, with its WAL: a real camp is a few dozen kilobytes.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
+    /// <summary>The most rows read from a camp file: a camp holds a few hundred.</summary>
+    public const int MaxRows = 20_000;
+
+    // Bytes 56 to 59 of the header: the text encoding, 1 to 3 (UTF-8, UTF-16le, UTF-16be).
+    private const int EncodingAt = 56;
+
     /// <summary>
     /// Every key and value of a camp file, after checking that it is one: an SQLite file that is not
-    /// damaged, with the save's table and nothing else, from this version of the game or an older one.
-    /// The file itself is only read.
+    /// damaged, with the save's table and nothing else, from this version of the game or an older one,
+    /// within the bounds of a real camp. The file itself is only read.
     /// </summary>
     public static List<KeyValuePair<string, SaveValue>> Read(string file)
     {
         if (FileKind.NotARegularFile(file) is string kind)
             throw new CampFileException($"{file} is {kind}, not a camp file.");
         if (!File.Exists(file)) throw new CampFileException($"{file} does not exist.");
+        CheckOutside(file);
 
         bool hadWal = File.Exists(file + "-wal"), hadShm = File.Exists(file + "-shm");
         try
@@ -77,14 +87,25 @@ public static class CampFile
             }
             catch (SaveVersionException e)
             {
-                throw new CampFileException($"{file} comes from a newer version of Ashcamp (save format {e.Version}; this one reads format {PrefsFormat.Version}); update the game to use it.", e);
+                throw new CampFileException($"{file} comes from a newer version of Ashcamp (save format {e.Version}; this one reads format {PrefsFormat.Version}); update the game to use it.", e, newer: true);
             }
             if (state == SaveFileState.Damaged) throw new CampFileException($"{file} cannot be used: {reason}.");
             if (state == SaveFileState.Fresh) throw new CampFileException($"{file} cannot be used: it holds no camp.");
+            if (SaveFileCheck.HasDefaults(connection))
+                throw new CampFileException($"{file} cannot be used: its table is not the one Ashcamp writes (a column has a default).");
 
-            var rows = PrefsReader.ReadAll(connection.Handle!, out int skipped);
+            List<KeyValuePair<string, SaveValue>> rows;
+            int skipped;
+            try
+            {
+                rows = PrefsReader.ReadAll(connection.Handle!, out skipped, null, MaxRows);
+            }
+            catch (PrefsReader.TooManyRowsException)
+            {
+                throw new CampFileException($"{file} cannot be used: it holds more than {MaxRows} rows, far more than a camp.");
+            }
             if (skipped > 0)
-                throw new CampFileException($"{file} cannot be used: {skipped} of its rows do not fit their kind.");
+                throw new CampFileException($"{file} cannot be used: {skipped} of its rows do not fit their kind or are longer than the game writes.");
             // Putting nothing in place of a camp would be a wipe by another name.
             if (rows.Count == 0) throw new CampFileException($"{file} cannot be used: it holds no camp.");
             return rows;
@@ -96,6 +117,42 @@ public static class CampFile
         finally
         {
             SaveFiles.RemoveCreated(file, hadWal, hadShm);
+        }
+    }
+
+    /// <summary>
+    /// Refuses <paramref name="file"/> when it is the save at <paramref name="savePath"/> under another
+    /// name (a link, a second hard link): reading it while the game holds it would wait on its lock.
+    /// </summary>
+    public static void RefuseTheSave(string file, string savePath)
+    {
+        if (FileKind.SameFile(file, savePath))
+            throw new CampFileException($"{file} is the save itself ({Path.GetFullPath(savePath)}); choose another file.");
+    }
+
+    /// <summary>What must hold before SQLite is let near the file: its size, its header, no journal left hot beside it.</summary>
+    private static void CheckOutside(string file)
+    {
+        try
+        {
+            long size = new FileInfo(file).Length + (File.Exists(file + "-wal") ? new FileInfo(file + "-wal").Length : 0);
+            if (size > MaxBytes)
+                throw new CampFileException($"{file} cannot be used: it is {size / (1024 * 1024)} MiB, far more than a camp (at most {MaxBytes / (1024 * 1024)} MiB).");
+            if (SaveFiles.HotJournal(file + "-journal"))
+                throw new CampFileException($"{file} cannot be used: a write to it never finished ({file}-journal is beside it). Open it once with sqlite3 to finish that, then try again.");
+            var header = new byte[100];
+            int read;
+            using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
+                read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            // What is not an SQLite file at all, SQLite itself names.
+            if (read < header.Length || !header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8)) return;
+            int encoding = header[EncodingAt] << 24 | header[EncodingAt + 1] << 16 | header[EncodingAt + 2] << 8 | header[EncodingAt + 3];
+            if (encoding is < 0 or > 3)
+                throw new CampFileException($"{file} cannot be used: its header names no text encoding SQLite knows ({encoding}); it is not a camp file.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CampFileException($"{file} cannot be used: {SaveFolder.Reason(e)}.", e);
         }
     }
 

@@ -43,6 +43,14 @@ internal static class DamagedSave
         _ => string.Join(", ", files.Take(files.Count - 1)) + " and " + files[^1],
     };
 
+    /// <summary><paramref name="path"/>, or with "-2", "-3" … when that is taken.</summary>
+    public static string Unused(string path)
+    {
+        string target = path;
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}-{n}";
+        return target;
+    }
+
     private static bool Taken(string target) =>
         File.Exists(target) || Directory.Exists(target) || SaveFiles.Companions.Any(s => File.Exists(target + s));
 }

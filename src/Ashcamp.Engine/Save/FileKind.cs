@@ -36,10 +36,33 @@ public static class FileKind
         };
     }
 
+    /// <summary>
+    /// Whether two paths lead to one file (links followed), by its device and inode where the system
+    /// tells them, else by the path each resolves to. False when either does not exist.
+    /// </summary>
+    public static bool SameFile(string a, string b)
+    {
+        if (Identity(a) is var (deviceA, inodeA) && Identity(b) is var (deviceB, inodeB))
+            return deviceA == deviceB && inodeA == inodeB;
+        try
+        {
+            if (!File.Exists(a) || !File.Exists(b)) return false;
+            static string Resolved(string path) => File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? Path.GetFullPath(path);
+            return string.Equals(Resolved(a), Resolved(b), StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>st_dev and st_ino, the first two fields of struct stat on x86-64 and arm64 alike.</summary>
+    private static (long Device, long Inode)? Identity(string path) =>
+        Stat(path) is byte[] buffer ? (BitConverter.ToInt64(buffer, 0), BitConverter.ToInt64(buffer, 8)) : null;
+
     /// <summary>st_mode of the file a path leads to (links followed); null when it does not exist or cannot be asked.</summary>
     private static int? Mode(string path)
     {
-        if (!OperatingSystem.IsLinux()) return null;
         // st_mode's place in struct stat: after dev and ino on arm64, after dev, ino and nlink on x86-64.
         int offset = RuntimeInformation.ProcessArchitecture switch
         {
@@ -47,11 +70,18 @@ public static class FileKind
             Architecture.Arm64 => 16,
             _ => -1,
         };
-        if (offset < 0) return null;
+        return offset >= 0 && Stat(path) is byte[] buffer ? BitConverter.ToInt32(buffer, offset) : null;
+    }
+
+    /// <summary>The struct stat of the file a path leads to; null when it does not exist or cannot be asked.</summary>
+    private static byte[]? Stat(string path)
+    {
+        if (!OperatingSystem.IsLinux() ||
+            RuntimeInformation.ProcessArchitecture is not (Architecture.X64 or Architecture.Arm64)) return null;
         var buffer = new byte[256];
         try
         {
-            if (Stat(path, buffer) != 0) return null;
+            if (StatCall(path, buffer) != 0) return null;
         }
         catch (EntryPointNotFoundException)
         {
@@ -70,11 +100,11 @@ public static class FileKind
         {
             return null;
         }
-        return BitConverter.ToInt32(buffer, offset);
+        return buffer;
     }
 
     [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
-    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+    private static extern int StatCall([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
 
     [DllImport("libc", EntryPoint = "__xstat", SetLastError = true)]
     private static extern int XStat(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);

@@ -9,17 +9,29 @@ internal static class PrefsReader
     /// <summary>The rows that fit their kind; a row that does not (edited by hand, say) is skipped and reads as missing.</summary>
     public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped) => ReadAll(db, out skipped, null);
 
-    /// <param name="unreadable">Gets the key of every skipped row whose key is a text.</param>
-    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable)
+    /// <param name="unreadable">Gets the key of every skipped row whose key is a text, and a count of those too long to name.</param>
+    /// <param name="maxRows">Rows beyond this many throw <see cref="TooManyRowsException"/>, before they are read.</param>
+    public static List<KeyValuePair<string, SaveValue>> ReadAll(sqlite3 db, out int skipped, List<string>? unreadable,
+        int maxRows = int.MaxValue)
     {
         skipped = 0;
         var rows = new List<KeyValuePair<string, SaveValue>>();
-        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.SelectAll, out var select));
+        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.CountUnbounded, out var count));
+        using (count)
+        {
+            int rc = raw.sqlite3_step(count);
+            if (rc != raw.SQLITE_ROW) Check(db, rc);
+            skipped = raw.sqlite3_column_int(count, 0);
+        }
+        if (skipped > 0) unreadable?.Add($"({skipped} rows longer than the game writes)");
+        if (skipped >= maxRows) throw new TooManyRowsException();
+        Check(db, raw.sqlite3_prepare_v2(db, PrefsFormat.SelectBounded, out var select));
         using (select)
         {
             int rc;
             while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
             {
+                if (rows.Count + skipped >= maxRows) throw new TooManyRowsException();
                 if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT)
                 {
                     skipped++;
@@ -69,6 +81,11 @@ internal static class PrefsReader
             return true;
         }
         return false;
+    }
+
+    /// <summary>The table holds more rows than the reader was given room for.</summary>
+    public sealed class TooManyRowsException : Exception
+    {
     }
 
     private static void Check(sqlite3 db, int rc)

@@ -89,6 +89,10 @@ internal static class SaveFileCheck
         return !columns.Read();
     }
 
+    /// <summary>A column of the table with a default: the game's table has none, and a default is an expression SQLite would run.</summary>
+    public static bool HasDefaults(SqliteConnection connection) =>
+        Scalar<long>(connection, "SELECT count(*) FROM pragma_table_info($name) WHERE dflt_value IS NOT NULL", ("$name", "prefs")) > 0;
+
     /// <summary>
     /// Anything in the schema but the prefs table. SQLite's own statistics tables (from ANALYZE) are
     /// left alone: they change no value and run nothing.

@@ -82,6 +82,26 @@ internal static class SaveFiles
         }
     }
 
+    /// <summary>
+    /// A journal that still holds pages to put back begins with its magic number; one whose header was
+    /// zeroed (a finished transaction in persist mode) holds nothing to roll back.
+    /// </summary>
+    public static bool HotJournal(string journal)
+    {
+        ReadOnlySpan<byte> magic = [0xd9, 0xd5, 0x05, 0xf9, 0x20, 0xa1, 0x63, 0xd7];
+        try
+        {
+            if (!File.Exists(journal)) return false;
+            Span<byte> start = stackalloc byte[8];
+            using var stream = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            return stream.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length && start.SequenceEqual(magic);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static bool CanWrite(string file)
     {
         try

@@ -45,6 +45,9 @@ public sealed class SaveStore : IDisposable
     /// <summary>Copies the save as last committed into <paramref name="target"/>; false for a store kept only in memory.</summary>
     public bool CopyTo(Microsoft.Data.Sqlite.SqliteConnection target) => backend?.CopyTo(target) ?? false;
 
+    /// <summary>Trouble the backend met since the last call (its checkpoints failing), in a sentence for the player; told once.</summary>
+    public string? TakeTrouble() => (backend as SqliteSaveBackend)?.TakeTrouble();
+
     /// <summary>What the backend reported on opening (a damaged file moved aside), or null.</summary>
     public string? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
 
@@ -141,10 +144,17 @@ public sealed class SaveStore : IDisposable
         Wiped?.Invoke();
     }
 
+    /// <summary>
+    /// Raised by <see cref="Commit"/> with what it writes: whether it wipes first, and the keys set since
+    /// the last commit with their values, in the order first written. For a recorder: no snapshot needed.
+    /// </summary>
+    public event Action<bool, IReadOnlyList<KeyValuePair<string, SaveValue>>>? Committing;
+
     /// <summary>Writes everything changed since the last commit in one transaction.</summary>
     public void Commit()
     {
         if (!HasPendingWrites) return;
+        Committing?.Invoke(wipePending, pending);
         // On a failed write the changes stay queued, so the next commit tries them again.
         backend?.Write(wipePending, pending, PendingIsDurable);
         pending.Clear();

@@ -44,7 +44,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         statements = new SqliteStatements(connection.Handle!, path);
         try
         {
-            checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced);
+            checkpointer = new WalCheckpointer(connection.Handle!, gate, mostUnsynced, path + "-wal");
         }
         catch
         {
@@ -73,6 +73,16 @@ public sealed class SqliteSaveBackend : ISaveBackend
     /// <summary>Commits made durable at once (fsynced before their commit returned).</summary>
     public int DurableCommits { get; private set; }
 
+    /// <summary>
+    /// A sentence for the player when the save stops reaching the disk between commits (its checkpoints
+    /// fail), once per spell of failures, or, once closed, when its journal could not be folded in; else null.
+    /// </summary>
+    public string? TakeTrouble()
+    {
+        if (disposed) return Interlocked.Exchange(ref closing, null);
+        return checkpointer.TakeTrouble() is string why ? $"The save is not reaching the disk: {why}. The game goes on and keeps trying." : null;
+    }
+
     /// <summary>True while some commit waits for the checkpoint's fsync.</summary>
     public bool Unsynced => checkpointer.Unsynced;
 
@@ -98,6 +108,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         try
         {
             string? notice = null;
+            RollBackJournal(full);
             var state = Inspect(full, out string reason);
             if (state == SaveFileState.Damaged)
             {
@@ -214,10 +225,28 @@ public sealed class SqliteSaveBackend : ISaveBackend
             statements.Dispose();
             // The last connection to close folds the WAL back into the file and removes it.
             connection.Dispose();
+            if (LeftJournal() is long size)
+                closing = $"The save's journal ({Path}-wal, {size / (1024 * 1024.0):F1} MB) could not be folded into the save at quit: the disk did not take it. Nothing is lost; the next start reads it.";
         }
         finally
         {
             saveLock.Dispose();
+        }
+    }
+
+    private string? closing;
+
+    /// <summary>The size of a WAL still beside the save once it is closed, which a close that could checkpoint removes; else null.</summary>
+    private long? LeftJournal()
+    {
+        try
+        {
+            var wal = new FileInfo(Path + "-wal");
+            return wal.Exists && wal.Length > 0 ? wal.Length : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -266,6 +295,37 @@ public sealed class SqliteSaveBackend : ISaveBackend
         finally
         {
             SaveFiles.RemoveCreated(path, hadWal, hadShm);
+        }
+    }
+
+    /// <summary>
+    /// A rollback journal left beside the save (a writer killed, or an fsync that failed, while the save
+    /// was in rollback mode: an older save, or one a tool wrote) holds the pages to put back. Only a
+    /// writable connection may put them back, and the look that follows is read-only, so an ordinary
+    /// open and read does it first. A copy of the journal is kept aside, in case anyone wants to see it.
+    /// </summary>
+    private static void RollBackJournal(string path)
+    {
+        string journal = path + "-journal";
+        if (!File.Exists(path) || !SaveFiles.HotJournal(journal)) return;
+        try
+        {
+            File.Copy(journal, DamagedSave.Unused($"{journal}.rolled-back-{DateTime.Now:yyyyMMdd-HHmmss}"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", $"the journal beside the save could not be kept aside before rolling it back ({SaveFolder.Reason(e)})", e);
+        }
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+            connection.Open();
+            // The first read finds the journal hot and rolls the save back to its last commit.
+            Execute(connection, "SELECT count(*) FROM sqlite_schema");
+        }
+        catch (SqliteException)
+        {
+            // A save SQLite cannot read even so is for the look that follows to judge (and move aside).
         }
     }
 

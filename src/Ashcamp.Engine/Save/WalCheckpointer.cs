@@ -40,12 +40,18 @@ internal sealed class WalCheckpointer : IDisposable
     private long unsyncedSince;
     private int checkpoints;
     private int failures;
+    // Set by a failing round once, until a round succeeds again; taken by the main thread.
+    private string? trouble;
+    private bool troubled;
+    private readonly string walPath;
 
     /// <param name="db">The store's connection.</param>
     /// <param name="gate">Held by whoever uses the connection: the committing thread and this one.</param>
     /// <param name="mostUnsynced">How long a commit may wait for its fsync (tests shorten it).</param>
-    public WalCheckpointer(sqlite3 db, object gate, TimeSpan? mostUnsynced = null)
+    /// <param name="walPath">The WAL's file, whose size is looked at after it starts over; null not to.</param>
+    public WalCheckpointer(sqlite3 db, object gate, TimeSpan? mostUnsynced = null, string? walPath = null)
     {
+        this.walPath = walPath ?? "";
         this.db = db;
         this.gate = gate;
         wait = (long)((mostUnsynced ?? MostUnsynced).TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
@@ -61,6 +67,12 @@ internal sealed class WalCheckpointer : IDisposable
 
     /// <summary>Checkpoints that failed (a disk turned read-only, say); their commits wait for the next.</summary>
     public int Failures => Volatile.Read(ref failures);
+
+    /// <summary>
+    /// Why the checkpoints fail (the disk's fsync or write refused, the WAL not cut back), once per spell
+    /// of failures; null when there is nothing new to tell. Takes no lock: the main thread asks every frame.
+    /// </summary>
+    public string? TakeTrouble() => Volatile.Read(ref trouble) == null ? null : Interlocked.Exchange(ref trouble, null);
 
     /// <summary>True while some commit is not yet covered by an fsync.</summary>
     public bool Unsynced
@@ -146,13 +158,54 @@ internal sealed class WalCheckpointer : IDisposable
             unsyncedSince = 0;
             commitsSince = 0;
             Interlocked.Increment(ref checkpoints);
+            if (Uncut() is long size)
+                Trouble($"its journal ({walPath}) could not be cut back to {SqliteSaveBackend.WalSizeLimit / (1024 * 1024)} MB; it stays at {size / (1024 * 1024.0):F1} MB");
+            else
+                troubled = false;
         }
         else
         {
-            // Nothing is lost: the frames stay in the WAL, and the next round tries again. A disk that
-            // refuses writes is reported by the next commit, on the main thread.
+            // Nothing is lost: the frames stay in the WAL, and the next round tries again. The player
+            // is told once why (a payment's own fsync would stop the game; a countdown's waits here).
             Interlocked.Increment(ref failures);
             unsyncedSince = System.Diagnostics.Stopwatch.GetTimestamp();
+            Trouble($"{Why(raw.sqlite3_extended_errcode(db))}; the journal beside the save grows until the disk takes it again");
         }
     }
+
+    private void Trouble(string why)
+    {
+        if (troubled) return;
+        troubled = true;
+        Volatile.Write(ref trouble, why);
+    }
+
+    /// <summary>The WAL's size when it is well past its limit after starting over: its cut back failed.</summary>
+    private long? Uncut()
+    {
+        if (walPath.Length == 0) return null;
+        try
+        {
+            long size = new FileInfo(walPath).Length;
+            return size > 2L * SqliteSaveBackend.WalSizeLimit ? size : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private string Why(int code) => (code & 0xFFFF) switch
+    {
+        IoErrFsync => "the disk does not confirm what is written to it (fsync failed)",
+        IoErrWrite => "the disk refuses what is written to it",
+        IoErrTruncate => "the disk refuses to cut the journal back",
+        IoErrFull => "the disk is full",
+        _ => $"SQLite says: {raw.sqlite3_errmsg(db).utf8_to_string()}",
+    };
+
+    private const int IoErrWrite = 10 | (3 << 8);
+    private const int IoErrFsync = 10 | (4 << 8);
+    private const int IoErrTruncate = 10 | (6 << 8);
+    private const int IoErrFull = 13;
 }

@@ -58,7 +58,7 @@ public sealed class DAILYSITUATION : CampStocks
         unemp = Store.GetInt(SaveKeys.Unemployed);
         sub = unemp / 8;
 
-        // The ration may have left a stock below zero last frame; it never stays there.
+        // A stock found below zero (an old save, a file edited by hand) never stays there.
         if (food <= 0) Store.SetInt(SaveKeys.Food, 0);
         if (water <= 0) Store.SetInt(SaveKeys.Water, 0);
 
@@ -73,8 +73,10 @@ public sealed class DAILYSITUATION : CampStocks
             sit.Show();
             Refilled = true;
             Store.SetInt(SaveKeys.Energy, 5);
-            Store.SetInt(SaveKeys.Food, Store.GetInt(SaveKeys.Food) - sub);
-            Store.SetInt(SaveKeys.Water, Store.GetInt(SaveKeys.Water) - sub);
+            // A ration larger than the stock takes what there is: a stock is never below zero, not even
+            // for the one frame until the step above would find it there (a save then, a crash, and it stayed).
+            Store.SetInt(SaveKeys.Food, Math.Max(0, Store.GetInt(SaveKeys.Food) - sub));
+            Store.SetInt(SaveKeys.Water, Math.Max(0, Store.GetInt(SaveKeys.Water) - sub));
             // The countdown goes on below zero until the situation is answered.
         }
 

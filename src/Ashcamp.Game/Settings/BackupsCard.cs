@@ -132,10 +132,10 @@ public sealed class BackupsCard : Component
                 files[i] = file;
                 restores[i].Active = true;
             }
-            catch (CampFileException)
+            catch (CampFileException e)
             {
-                // A damaged one is named, never offered.
-                entries[i].Text = $"{when} · damaged, cannot be restored";
+                // A damaged one is named, never offered; one from a newer game is no damage, and says so.
+                entries[i].Text = e.Newer ? $"{when} · from a newer version, cannot be restored here" : $"{when} · damaged, cannot be restored";
             }
         }
         empty.Active = found.Count == 0;

@@ -59,6 +59,7 @@ public class CommandLineTests
     [InlineData("--record r.txt --replay s.txt --save-dir d", "--record and --replay cannot be used together")]
     [InlineData("--replay r.txt", "--replay needs --save-dir DIR")]
     [InlineData("--replay r.txt --save-dir d --script s.txt", "--replay and --script cannot be used together")]
+    [InlineData("--replace --save-dir d", "--replace goes with --replay")]
     [InlineData("--export", "--export needs a value")]
     public void A_bad_option_or_value_is_one_clear_line(string line, string message)
     {

@@ -31,6 +31,32 @@ public sealed class RecordReplayWindowTests : IDisposable
         Assert.Contains("Playername string Mara", table);
         Assert.Equal(CampFiles.Rows(Path.Combine(played, "save.db")), table);
 
+        // The folder it was played in holds a camp: a replay, shown or not, leaves it byte for byte.
+        byte[] camp = File.ReadAllBytes(Path.Combine(played, "save.db"));
+        var refused = DesktopProgram.Run(Home, window: true, "--replay", recording, "--window", "--save-dir", played);
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains("already holds a camp", refused.Errors);
+        Assert.Equal(camp, File.ReadAllBytes(Path.Combine(played, "save.db")));
+
+        // The recording is gzip on disk; its text, written back plain, reads the same.
+        string text;
+        using (var reader = new StreamReader(Ashcamp.Engine.Recording.RecordingFile.Reader(File.OpenRead(recording))))
+            text = reader.ReadToEnd();
+        Assert.NotEqual(text, File.ReadAllText(recording));
+        File.WriteAllText(recording, text);
+
+        // A last frame forged with its checks made right is caught by the shown replay as by the other.
+        int last = text.Split('\n').Length - 2;
+        string forged = Path.Combine(folder, "forged.txt");
+        File.WriteAllText(forged, Ashcamp.Tests.Engine.Recordings.Forged(text, last, json => json.Replace("\"set\":[", "\"set\":[[\"scrap\",\"int\",999]" + (json.Contains("\"set\":[]") ? "" : ","))));
+        foreach (bool window in new[] { true, false })
+        {
+            string[] args = ["--replay", forged, "--save-dir", Path.Combine(folder, $"forged-{window}"), .. window ? new[] { "--window" } : []];
+            var shown = DesktopProgram.Run(Home, window, args);
+            Assert.True(shown.ExitCode == 4, $"exit {shown.ExitCode}: {shown.Errors}");
+            Assert.Contains($"frame {last}: the replay stopped matching at key \"scrap\"", shown.Errors);
+        }
+
         var lines = File.ReadAllLines(recording);
         lines[20] = lines[20].Replace("\"dt\":\"0", "\"dt\":\"1");
         File.WriteAllLines(recording, lines);

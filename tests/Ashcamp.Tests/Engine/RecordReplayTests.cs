@@ -168,21 +168,6 @@ public class RecordReplayTests
         Assert.Equal(Table(session.Store), Table(reopened));
     }
 
-    /// <summary>The recording with one frame's line changed and its check (and every later one) made right again.</summary>
-    private static string Forged(string text, int frame, Func<string, string> change)
-    {
-        var lines = text.Split('\n');
-        string check = RecordingFormat.Start;
-        for (int i = 0; i < lines.Length - 1; i++)
-        {
-            string json = lines[i][(lines[i].IndexOf(' ') + 1)..];
-            if (i == frame) json = change(json);
-            check = RecordingFormat.Check(check, json);
-            lines[i] = check + " " + json;
-        }
-        return string.Join('\n', lines);
-    }
-
     private static int FrameWith(string text, string needle) =>
         Array.FindIndex(text.Split('\n'), l => l.Contains(needle));
 
@@ -284,7 +269,7 @@ public class RecordReplayTests
         string text = CampDay().Text;
         int frame = FrameWith(text, recorded);
         Assert.True(frame > 0, $"the session records {recorded}");
-        string changed = Forged(text, frame, json => json.Replace(recorded, forged));
+        string changed = Recordings.Forged(text, frame, json => json.Replace(recorded, forged));
 
         var e = Assert.Throws<ReplayException>(() => Replay(changed, SaveStore.InMemory()).RunToEnd());
         Assert.Equal(frame, e.Frame);
@@ -299,7 +284,7 @@ public class RecordReplayTests
         frame = frame > 0 ? frame : FrameWith(text, "/upgrade\"]");
         Assert.True(frame > 0);
         // The upgrade's click taken off its frame: that frame no longer pays, and the replay says so there.
-        string forged = Forged(text, frame, json => System.Text.RegularExpressions.Regex.Replace(json, "\"in\":\\[.*?\\]\\],", "\"in\":[],"));
+        string forged = Recordings.Forged(text, frame, json => System.Text.RegularExpressions.Regex.Replace(json, "\"in\":\\[.*?\\]\\],", "\"in\":[],"));
 
         var e = Assert.Throws<ReplayException>(() => Replay(forged, SaveStore.InMemory()).RunToEnd());
         Assert.Equal(frame, e.Frame);

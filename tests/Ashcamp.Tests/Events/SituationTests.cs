@@ -40,15 +40,35 @@ public class SituationTests
     }
 
     [Fact]
-    public void A_ration_larger_than_the_food_leaves_it_below_zero_for_one_frame_only()
+    public void A_ration_larger_than_the_food_takes_what_there_is_and_never_leaves_it_below_zero()
     {
         var (game, _) = Due(6, (SaveKeys.Unemployed, 40), (SaveKeys.Food, 3), (SaveKeys.Water, 12));
-        Assert.Equal(-2, game.Store.GetInt(SaveKeys.Food));
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.Food));
         Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
 
         game.Host.Frame(CampGame.Frame);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Food));
         Assert.Equal(7, game.Store.GetInt(SaveKeys.Water));
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(25, 45)]
+    [InlineData(0, 0)]
+    public void A_frame_of_a_million_seconds_leaves_no_stock_below_zero_in_any_frame(int food, int water)
+    {
+        // A resume from suspend: the day's draw and a disaster strike fall in one frame.
+        var game = new CampGame().Made().With((SaveKeys.Unemployed, 64), (SaveKeys.Food, food), (SaveKeys.Water, water));
+        game.Store.SetFloat(SaveKeys.SituationTime, 10);
+        game.Store.SetFloat(SaveKeys.DisasterTime, 20);
+        game.Start();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(frame == 1 ? 1e6 : CampGame.Frame));
+            game.Host.Frame(frame == 1 ? 1e6f : CampGame.Frame);
+            Assert.True(game.Store.GetInt(SaveKeys.Food) >= 0, $"food {game.Store.GetInt(SaveKeys.Food)} after frame {frame}");
+            Assert.True(game.Store.GetInt(SaveKeys.Water) >= 0, $"water {game.Store.GetInt(SaveKeys.Water)} after frame {frame}");
+        }
     }
 
     // choice, the count answer A needs and how many, its price label, the counts after a paid answer A.

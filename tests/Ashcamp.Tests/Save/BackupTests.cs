@@ -69,6 +69,58 @@ public class BackupTests
     }
 
     [Fact]
+    public void Backups_of_one_camp_never_rotate_out_the_last_backup_of_another()
+    {
+        using var temp = new TempSaveFolder();
+        DateTime now = Morning;
+        using var store = SaveStore.Open(temp.SavePath);
+        store.SetString("Charname", "Ashfall");
+        store.Commit();
+        var backups = new CampBackups(temp.SavePath, new BackupFolders(Path.Combine(temp.Folder, "backups"),
+            Path.Combine(temp.Folder, "exports"), Path.Combine(temp.Folder, "imports"), Kept: 7), () => now, store) { CampKeys = ["Charname", "journal.namedon"] };
+        string[] Names() => backups.List().Select(b => Path.GetFileName(b.Path)).ToArray();
+        backups.Take();
+        // Another camp takes its place (an import, which backs Ashfall up once more), and eight days of its own follow.
+        string cinder = Path.Combine(temp.Folder, "cinder.db");
+        CampFiles.MakeSave(cinder, ("Charname", "Cinder"), ("townhalllvl", 1));
+        now = Morning.AddMinutes(1);
+        string ashfall = backups.PutInPlace(store, cinder)!.Path;
+        for (int day = 1; day <= 8; day++)
+        {
+            now = Morning.AddDays(day);
+            backups.Take();
+        }
+
+        var names = Names();
+        Assert.Equal(8, names.Length);
+        Assert.Equal(Path.GetFileName(ashfall), names[^1]);
+        Assert.Contains("Charname string Ashfall", CampFiles.Rows(ashfall));
+        Assert.Equal("camp-20260603-090000.db", names[^2]);
+
+        // And it stays so, however many more come.
+        now = Morning.AddDays(20);
+        backups.Take();
+        Assert.Equal(8, Names().Length);
+        Assert.Equal(Path.GetFileName(ashfall), Names()[^1]);
+    }
+
+    [Fact]
+    public void A_kept_camp_is_listed_and_never_rotated()
+    {
+        using var f = new Fixture();
+        var kept = f.Backups.Keep();
+        Assert.Equal("kept-20260601-090000.db", Path.GetFileName(kept.Path));
+        for (int day = 1; day <= 9; day++)
+        {
+            f.Now = Morning.AddDays(day);
+            f.Backups.TakeDaily();
+        }
+        Assert.Equal(8, f.Names().Length);
+        Assert.Equal("kept-20260601-090000.db", f.Names()[^1]);
+        Assert.Contains("Charname string Ashfall", CampFiles.Rows(kept.Path));
+    }
+
+    [Fact]
     public void Two_backups_in_one_second_are_both_kept_newest_first()
     {
         using var f = new Fixture();

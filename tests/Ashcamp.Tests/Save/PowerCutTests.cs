@@ -109,4 +109,67 @@ public class PowerCutTests
         }
         finally { store.Abandon(); }
     }
+
+    [Fact]
+    public void Checkpoints_whose_fsync_fails_are_told_once_and_the_countdowns_wait_in_the_journal()
+    {
+        using var folder = new TempSaveFolder();
+        Seed(folder);
+        using var disk = new PowerCutDisk();
+        var (store, backend) = Opened(folder, disk);
+        try
+        {
+            // The journal has its header on the disk, as in a game under way; then the fsyncs stop.
+            store.SetFloat(SaveKeys.BuildingTime, 501);
+            store.Commit();
+            disk.FailSyncs = true;
+            var told = new List<string>();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            // Only countdowns tick: no commit of these asks for an fsync of its own, so none fails.
+            for (int frame = 0; waited.Elapsed < TimeSpan.FromSeconds(2); frame++)
+            {
+                store.SetFloat(SaveKeys.BuildingTime, 500 - frame * 0.01f);
+                store.Commit();
+                if (store.TakeTrouble() is string trouble) told.Add(trouble);
+                Thread.Sleep(5);
+            }
+            var line = Assert.Single(told);
+            Assert.Equal("The save is not reaching the disk: the disk does not confirm what is written to it (fsync failed); " +
+                         "the journal beside the save grows until the disk takes it again. The game goes on and keeps trying.", line);
+            Assert.True(backend.Unsynced);
+
+            // The disk back, the next round catches up; a new spell of failures is told again.
+            disk.FailSyncs = false;
+            waited.Restart();
+            while (backend.Unsynced && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                store.SetFloat(SaveKeys.BuildingTime, 400);
+                store.Commit();
+                Thread.Sleep(20);
+            }
+            Assert.False(backend.Unsynced);
+            disk.FailSyncs = true;
+            waited.Restart();
+            string? again = null;
+            for (int frame = 0; again == null && waited.Elapsed < TimeSpan.FromSeconds(30); frame++)
+            {
+                store.SetFloat(SaveKeys.BuildingTime, 300 - frame * 0.01f);
+                store.Commit();
+                again = store.TakeTrouble();
+                Thread.Sleep(5);
+            }
+            Assert.Equal(line, again);
+
+            // A quit that cannot fold the journal in says so too; the journal stays for the next start.
+            store.Dispose();
+            Assert.StartsWith($"The save's journal ({folder.SavePath}-wal, ", store.TakeTrouble());
+            Assert.True(File.Exists(folder.SavePath + "-wal"));
+            Assert.Null(store.TakeTrouble());
+        }
+        finally
+        {
+            disk.FailSyncs = false;
+            store.Abandon();
+        }
+    }
 }

@@ -132,6 +132,44 @@ public class SaveOpeningTests
     }
 
     [Fact]
+    public void A_save_left_with_a_hot_rollback_journal_opens_rolled_back_with_the_camp_whole()
+    {
+        using var folder = new TempSaveFolder();
+        WriteSave(folder.SavePath, 400);
+        using (var db = new SqliteConnection($"Data Source={folder.SavePath};Pooling=False"))
+        {
+            db.Open();
+            void Run(string sql)
+            {
+                using var command = db.CreateCommand();
+                command.CommandText = sql;
+                command.ExecuteNonQuery();
+            }
+            // A save in rollback mode (an older one, or one a tool wrote), caught in the middle of a
+            // write that spilled into the file itself: the state a killed writer leaves.
+            Run("PRAGMA journal_mode = DELETE");
+            Run("PRAGMA cache_size = 2");
+            Run("BEGIN");
+            Run("UPDATE prefs SET value = 'torn' WHERE kind = 'string'");
+            Run("UPDATE prefs SET value = 0 WHERE key = 'scrap'");
+            File.Copy(folder.SavePath, folder.Folder + "/torn.db");
+            File.Copy(folder.SavePath + "-journal", folder.Folder + "/torn.db-journal");
+            Run("ROLLBACK");
+        }
+        string torn = folder.Folder + "/torn.db";
+        byte[] journal = File.ReadAllBytes(torn + "-journal");
+        Assert.NotEqual(File.ReadAllBytes(folder.SavePath), File.ReadAllBytes(torn));
+
+        using var store = SaveStore.Open(torn);
+        Assert.Equal(60, store.GetInt("scrap"));
+        Assert.Equal(new string('a', 200), store.GetString("key0"));
+        Assert.Equal(401, store.Count);
+        Assert.Null(store.OpenNotice);
+        Assert.False(File.Exists(torn + "-journal"));
+        Assert.Equal(journal, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Folder, "torn.db-journal.rolled-back-*"))));
+    }
+
+    [Fact]
     public void A_second_damage_in_the_same_second_does_not_overwrite_the_first()
     {
         using var folder = new TempSaveFolder();

@@ -93,6 +93,17 @@ public class BackupsCardTests
     }
 
     [Fact]
+    public void A_backup_from_a_newer_version_is_named_so_not_as_damaged()
+    {
+        using var f = new Fixture();
+        CampFiles.Spoil(f.Backups.Take().Path, "newer");
+        f.Game.Enter();
+        f.OpenBackups();
+        Assert.Equal("1 Jun 2026 12:00 · from a newer version, cannot be restored here", f.Entry(0));
+        Assert.False(f.Offered(0));
+    }
+
+    [Fact]
     public void A_backup_spoiled_after_the_list_was_shown_is_refused_with_a_message()
     {
         using var f = new Fixture();
