@@ -77,7 +77,8 @@ public class BackupTests
         store.SetString("Charname", "Ashfall");
         store.Commit();
         var backups = new CampBackups(temp.SavePath, new BackupFolders(Path.Combine(temp.Folder, "backups"),
-            Path.Combine(temp.Folder, "exports"), Path.Combine(temp.Folder, "imports"), Kept: 7), () => now, store) { CampKeys = ["Charname", "journal.namedon"] };
+            Path.Combine(temp.Folder, "exports"), Path.Combine(temp.Folder, "imports"), Kept: 7), () => now, store)
+        { CampKeys = ["Charname", "journal.namedon"] };
         string[] Names() => backups.List().Select(b => Path.GetFileName(b.Path)).ToArray();
         backups.Take();
         // Another camp takes its place (an import, which backs Ashfall up once more), and eight days of its own follow.
