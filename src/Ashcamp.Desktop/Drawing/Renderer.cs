@@ -53,7 +53,11 @@ internal sealed class Renderer
     /// <summary>Nodes drawn in the last frame's picture.</summary>
     public int DrawnNodes => plan.Items.Count;
 
-    public void Draw(Scene scene, Canvas canvas)
+    /// <summary>
+    /// Plans the next frame of the scene, drawing nothing; true when its picture differs from the one on
+    /// screen (a patch to mend, the layer to draw whole, the cover's still parts to draw again).
+    /// </summary>
+    public bool Plan(Scene scene, Canvas canvas)
     {
         this.canvas = canvas;
         plan.Make(scene, canvas.Zoom);
@@ -64,10 +68,26 @@ internal sealed class Renderer
             canvas.Cards.Clear();
             NativeTrim.Now();
         }
-        canvas.Sprites.NextFrame();
-        canvas.Cards.NextFrame();
+        // Counted in ticks, drawn or not, so a trim after a burst of new pictures still comes soon.
         NativeTrim.NextFrame();
         if (layerGeneration != canvas.LayerGeneration) layerWhole = false;
+        if (Cover is { } cover && cover.Covering(out int shown))
+            return shown != coverShown || layerGeneration != canvas.LayerGeneration;
+        return coverShown != -1 || plan.Whole || !layerWhole || plan.Patches.Count > 0;
+    }
+
+    /// <summary>Plans and draws the next frame of the scene.</summary>
+    public void Draw(Scene scene, Canvas canvas)
+    {
+        Plan(scene, canvas);
+        Draw();
+    }
+
+    /// <summary>Draws the frame last planned: the patches mended in the layer, and the layer on screen.</summary>
+    public void Draw()
+    {
+        canvas.Sprites.NextFrame();
+        canvas.Cards.NextFrame();
 
         var items = plan.Items;
         Patches = 0;
