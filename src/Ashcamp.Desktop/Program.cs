@@ -187,7 +187,7 @@ var probe = FrameProbe.Attached;   // only the render benchmark attaches one
 Exception? failure = null;
 // A frame that changes nothing on screen is not drawn; the rules step every tick all the same.
 var pacer = new FramePacer(60);
-var gate = new FrameGate();
+var gate = FrameGate.FromEnvironment();
 var watch = new WindowWatch();
 var overlays = new Overlays(text, adverts, toast, notices, tooltip, keyboard.Focus, pointer);
 var at = System.Numerics.Vector2.Zero;
@@ -236,7 +236,7 @@ try
         bool changed = host.Scene is { } scene && renderer.Plan(scene, canvas);
         var signals = new FrameSignals(changed, overlays.Look(host.Scene?.Root, at), watch.Input(screen, down, up),
             watch.Changed() || resized);
-        if (gate.Decide(signals, dt)) DrawFrame();
+        if (gate.Decide(signals, dt) != FrameGate.Why.None) DrawFrame();
 
         frames++;
         if (runner?.Step(dt) is int code)
@@ -283,6 +283,7 @@ sounds.StartClosing();
 faces.Dispose();
 Raylib.CloseWindow();
 probe?.Closed();
+gate.Report(Console.Error);
 StartupProfile.Finish();
 sounds.Dispose();
 if (failure != null)
