@@ -15,6 +15,8 @@ internal sealed class KeyPresser : IDisposable
     private readonly IntPtr display;
     private readonly uint keycode;
     private readonly object gate = new();
+    private readonly List<Thread> threads = new();
+    private bool closed;
 
     private KeyPresser(IntPtr display)
     {
@@ -49,26 +51,37 @@ internal sealed class KeyPresser : IDisposable
         var thread = new Thread(() =>
         {
             Thread.Sleep(delay);
-            lock (gate)
-            {
-                _ = XTestFakeKeyEvent(display, keycode, true, 0);
-                _ = XFlush(display);
-            }
+            Send(true);
             sent.SetResult(Stopwatch.GetTimestamp());
             Thread.Sleep(Held);
-            lock (gate)
-            {
-                _ = XTestFakeKeyEvent(display, keycode, false, 0);
-                _ = XFlush(display);
-            }
+            Send(false);
         }) { IsBackground = true, Name = "bench key" };
+        lock (gate) threads.Add(thread);
         thread.Start();
         return sent.Task;
     }
 
+    private void Send(bool press)
+    {
+        lock (gate)
+        {
+            if (closed) return;
+            _ = XTestFakeKeyEvent(display, keycode, press, 0);
+            _ = XFlush(display);
+        }
+    }
+
     public void Dispose()
     {
-        lock (gate) _ = XCloseDisplay(display);
+        // The last release may still be on its way: the connection closes after it.
+        Thread[] pending;
+        lock (gate) pending = threads.ToArray();
+        foreach (var thread in pending) thread.Join();
+        lock (gate)
+        {
+            closed = true;
+            _ = XCloseDisplay(display);
+        }
     }
 
     [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(IntPtr name);

@@ -16,7 +16,7 @@ public static class RenderBench
     private const string Bare = RenderChild.Floor;
 
     /// <summary>The looks whose presses are timed: one that stands still, one that moves every frame.</summary>
-    private static readonly string[] Pressed = ["calm", "fight"];
+    private static readonly string[] Pressed = ["calm", "scavenge"];
 
     private const int Presses = 12;
 
