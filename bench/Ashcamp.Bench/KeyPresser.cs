@@ -55,7 +55,8 @@ internal sealed class KeyPresser : IDisposable
             sent.SetResult(Stopwatch.GetTimestamp());
             Thread.Sleep(Held);
             Send(false);
-        }) { IsBackground = true, Name = "bench key" };
+        })
+        { IsBackground = true, Name = "bench key" };
         lock (gate) threads.Add(thread);
         thread.Start();
         return sent.Task;
