@@ -9,12 +9,13 @@ namespace Ashcamp.Desktop;
 /// Draws a scene's tree in order, parents before children, skipping hidden branches. Bodies,
 /// animators and sounds draw nothing themselves; their children draw as usual.
 /// <para>
-/// The picture is kept in the canvas's still layer and each frame shows it as one quad. Only where
+/// The picture is kept in the canvas's still layer and each drawn frame copies it to the screen whole. Only where
 /// something changed (<see cref="DrawPlan.Patches"/>) is the layer drawn again, clipped to the patch
 /// and with every node that reaches into it, in order: a countdown that ticks once a second redraws its
 /// digits once a second, whatever lies over or under them. A node wholly under an opaque card drawn
 /// after it is not drawn at all. While a cover (the advert) hides the scene, the scene and the cover's
-/// still parts are drawn into the layer once and left there.
+/// still parts are drawn into the layer once and left there. Planning and drawing are apart, so a frame
+/// whose plan changes nothing need not be drawn at all (<see cref="FrameGate"/>).
 /// </para>
 /// </summary>
 internal sealed class Renderer
