@@ -71,9 +71,6 @@ internal sealed class Canvas : IDisposable
     /// <summary>Draws the frame as it stands, for a screenshot of a frame the loop left undrawn.</summary>
     public Action? Redraw { get; set; }
 
-    /// <summary>True between <see cref="Begin"/> and <see cref="Present"/>: this frame is in the back buffer.</summary>
-    public bool Drawing => drawing;
-
     /// <summary>
     /// Fits the canvas to the window as it is now, before the frame is planned; true when the view
     /// changed size (its layer is then made anew).
