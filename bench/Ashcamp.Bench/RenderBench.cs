@@ -88,9 +88,22 @@ public static class RenderBench
                 Print(round, kind, run.Value);
             }
         }
-        Report(looks, results, floors);
+        // Quitting on a sound server that stopped answering: the device's close then waits for nothing.
+        var stalled = new List<RenderRun>();
+        if (looks.Any(l => l.Kind == Stalled))
+            for (int round = 1; round <= rounds; round++)
+            {
+                var run = Child(Stalled, warmUpFrames, warmUpFrames, Path.Combine(root, Stalled), 0, sound, stall: true);
+                if (run is null) return 1;
+                stalled.Add(run.Value);
+                Console.WriteLine($"  round {round} {Stalled} quitting on a stalled sound server: window gone {run.Value.StopToGoneMs:F0} ms " +
+                                  $"after the last tick, the process ended {run.Value.QuitMs:F0} ms after the window");
+            }
+        Report(looks, results, floors, stalled);
         return 0;
     }
+
+    private const string Stalled = "calm";
 
     // A look's floor draws as often as it did, at least once a second (the game's own net).
     private static int Rate(double presents) => Math.Clamp((int)Math.Round(presents, MidpointRounding.AwayFromZero), 1, 60);
@@ -102,7 +115,7 @@ public static class RenderBench
                           (r.Pressed + r.Missed > 0 ? $"  press {r.PressP50:F1} (max {r.PressMax:F1}) ms, {r.Missed} missed" : ""));
 
     private static void Report(List<(string Kind, string Title)> looks, Dictionary<string, List<RenderRun>> results,
-        Dictionary<int, List<RenderRun>> floors)
+        Dictionary<int, List<RenderRun>> floors, List<RenderRun> stalled)
     {
         Console.WriteLine();
         Console.WriteLine($"{"look",-44} {"ms/frame",8} {"x 60Hz",6} {"ms/s",6} {"x 60Hz",6} {"x floor",7} {"shown/s",7} {"p50 ms",6} " +
@@ -149,12 +162,16 @@ public static class RenderBench
             Console.WriteLine($"moving looks: worst CPU a frame {worstMoving:F2} ms ({worstMovingKind}), {worstMoving / bare.CpuMs:F2} of the 60 Hz floor's {bare.CpuMs:F2} ms");
         Console.WriteLine($"quit: the window gone at most {worstFrozen:F0} ms after the last tick, the process ended at most {worstQuit:F0} ms " +
                           $"after the window (medians; the bare window's {bare.QuitMs:F0} ms)");
+        if (stalled.Count > 0)
+            Console.WriteLine($"quit on a stalled sound server ({Stalled}): the window gone {Median(stalled.Select(r => r.StopToGoneMs)):F0} ms after the " +
+                              $"last tick, the process ended {Median(stalled.Select(r => r.QuitMs)):F0} ms (at most {stalled.Max(r => r.QuitMs):F0}) after the window");
         foreach (string kind in Pressed)
         {
             if (!results.TryGetValue(kind, out var runs) || runs.Count == 0) continue;
             int missed = runs.Sum(r => r.Missed), pressed = runs.Sum(r => r.Pressed);
             Console.WriteLine($"press to the frame that shows it, {kind}: median {Median(runs.Select(r => r.PressP50)):F1} ms, " +
-                              $"slowest {runs.Max(r => r.PressMax):F1} ms ({pressed} presses, {missed} missed; a tick is {1000.0 / 60:F1} ms)");
+                              $"slowest {runs.Max(r => r.PressMax):F1} ms ({pressed} presses, {missed} missed; a tick is {1000.0 / 60:F1} ms); " +
+                              $"each shown at most {runs.Max(r => r.TicksLate)} tick(s) after the first tick that followed it");
         }
         Console.WriteLine($"worst look: {worstKind}");
         Console.WriteLine($"render ratio: {worstCpu / bare.CpuMs:F2}");
@@ -164,7 +181,7 @@ public static class RenderBench
         Median(runs.Select(r => r.CpuMs)), Median(runs.Select(r => r.CpuPerSecond)), Median(runs.Select(r => r.Presents)),
         Median(runs.Select(r => r.WallP50)), Median(runs.Select(r => r.WallP99)), Median(runs.Select(r => r.Bytes)),
         Median(runs.Select(r => r.FirstFrameMs)), Median(runs.Select(r => r.PeakMiB)), true, Median(runs.Select(r => r.StopToGoneMs)), 0,
-        Median(runs.Select(r => r.PressP50)), runs.Max(r => r.PressMax), runs.Sum(r => r.Pressed), runs.Sum(r => r.Missed))
+        Median(runs.Select(r => r.PressP50)), runs.Max(r => r.PressMax), runs.Sum(r => r.Pressed), runs.Sum(r => r.Missed), runs.Max(r => r.TicksLate))
     {
         QuitMs = Median(runs.Select(r => r.QuitMs)),
     };
@@ -176,21 +193,33 @@ public static class RenderBench
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    private static RenderRun? Child(string kind, int warmUpFrames, int frames, string folder, int presses, ClockedSound sound)
+    private static RenderRun? Child(string kind, int warmUpFrames, int frames, string folder, int presses, ClockedSound sound,
+        bool stall = false)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
         string self = Environment.ProcessPath!;
         start.FileName = self;
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         foreach (string a in new[] { "render-child", kind, warmUpFrames.ToString(CultureInfo.InvariantCulture),
-                     frames.ToString(CultureInfo.InvariantCulture), folder, presses.ToString(CultureInfo.InvariantCulture) })
+                     frames.ToString(CultureInfo.InvariantCulture), folder, presses.ToString(CultureInfo.InvariantCulture),
+                     stall ? "stall" : "steady" })
             start.ArgumentList.Add(a);
         sound.Into(start);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
+        var errors = Task.Run(() =>
+        {
+            var all = new System.Text.StringBuilder();
+            for (string? line; (line = process.StandardError.ReadLine()) != null;)
+            {
+                if (stall && line == RenderChild.StallNow) sound.Stall(true);
+                else all.AppendLine(line);
+            }
+            return all.ToString();
+        });
         process.WaitForExit();
         long ended = Stopwatch.GetTimestamp();
+        sound.Stall(false);
         var run = RenderRun.Parse(output.Result);
         if (process.ExitCode != 0 || run is null)
         {

@@ -21,11 +21,14 @@ public static class RenderChild
     /// Runs one look. <paramref name="folder"/> holds the save the parent seeded and, as beside the
     /// game's save, the start-up profile that later runs of the same look start from.
     /// </summary>
-    public static int Run(string kind, int warmUpFrames, int frames, string folder, int presses)
+    /// <summary>What a child says on standard error, with <c>stall</c>, when the parent is to stall the sound server before it quits.</summary>
+    public const string StallNow = "STALL NOW";
+
+    public static int Run(string kind, int warmUpFrames, int frames, string folder, int presses, bool stall)
     {
         RenderRun? run = kind.StartsWith(Floor, StringComparison.Ordinal)
             ? Bare(folder, warmUpFrames, frames, kind.Length > Floor.Length ? double.Parse(kind[Floor.Length..], CultureInfo.InvariantCulture) : 0)
-            : Game(kind, folder, warmUpFrames, frames, presses);
+            : Game(kind, folder, warmUpFrames, frames, presses, stall);
         if (run is null) return 1;
         Console.WriteLine(run.Value.ToLine());
         return 0;
@@ -85,7 +88,7 @@ public static class RenderChild
     }
 
     /// <summary>The game's own program and loop, with a probe attached, taken into the look by its script.</summary>
-    private static RenderRun? Game(string kind, string folder, int warmUpFrames, int frames, int presses)
+    private static RenderRun? Game(string kind, string folder, int warmUpFrames, int frames, int presses, bool stall)
     {
         // The parent wrote the script beside the save: a player's start has no look to find.
         string script = Path.Combine(folder, ScriptName);
@@ -97,6 +100,16 @@ public static class RenderChild
         }
         var probe = new FrameProbe(warmUpFrames, frames, presses);
         if (keys != null) probe.Press = keys.Press;
+        if (stall)
+        {
+            // The parent stops the sound server on this line; the game then quits on a device that no longer answers.
+            probe.BeforeStop = () =>
+            {
+                Console.Error.WriteLine(StallNow);
+                Console.Error.Flush();
+                Thread.Sleep(300);
+            };
+        }
         FrameProbe.Attached = probe;
         string[] args = ["--save-dir", folder, "--window", $"{Width}x{Height}", "--script", script];
         var program = typeof(FrameProbe).Assembly.EntryPoint!;
@@ -113,7 +126,8 @@ public static class RenderChild
         probe.CpuMsPerFrame, probe.CpuMsPerSecond, probe.PresentsPerSecond, Percentile(probe.Walls, 0.5), Percentile(probe.Walls, 0.99),
         probe.BytesPerFrame, probe.FirstFrameMs, Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), sound,
         Stopwatch.GetElapsedTime(probe.StopAsked, probe.WindowGone).TotalMilliseconds, probe.WindowGone,
-        Percentile(probe.Latencies, 0.5), probe.Latencies.Count == 0 ? double.NaN : probe.Latencies[^1], probe.Latencies.Count, probe.Missed);
+        Percentile(probe.Latencies, 0.5), probe.Latencies.Count == 0 ? double.NaN : probe.Latencies[^1], probe.Latencies.Count, probe.Missed,
+        probe.MostTicksLate);
 
     private static double Percentile(IReadOnlyList<double> sorted, double p) =>
         sorted.Count == 0 ? double.NaN : sorted[(int)Math.Min(sorted.Count - 1, p * sorted.Count)];
@@ -148,28 +162,29 @@ public static class RenderChild
 /// wall p50 and p99 of a tick (ms), bytes the main thread allocated per tick, time to the first frame (ms),
 /// peak memory (MiB), whether the sound device was open, the time from the loop's last tick to its window
 /// gone (ms), the moment the window was gone (a timestamp, for the parent to time the process's end),
-/// and the presses' median and slowest time to the frame showing them (ms), how many showed and how many did not.
+/// and the presses' median and slowest time to the frame showing them (ms), how many showed and how many did not,
+/// and the most ticks one waited past the first tick after it (<see cref="FrameProbe.MostTicksLate"/>).
 /// </summary>
 public readonly record struct RenderRun(double CpuMs, double CpuPerSecond, double Presents, double WallP50, double WallP99,
     double Bytes, double FirstFrameMs, double PeakMiB, bool Sound, double StopToGoneMs, long WindowGone, double PressP50,
-    double PressMax, int Pressed, int Missed)
+    double PressMax, int Pressed, int Missed, int TicksLate)
 {
     /// <summary>From the window gone to the process's end as its parent saw it, in ms; set by the parent.</summary>
     public double QuitMs { get; init; }
 
     public string ToLine() => string.Create(CultureInfo.InvariantCulture,
         $"RUN {CpuMs:F3} {CpuPerSecond:F2} {Presents:F2} {WallP50:F3} {WallP99:F3} {Bytes:F1} {FirstFrameMs:F1} {PeakMiB:F1} " +
-        $"{(Sound ? 1 : 0)} {StopToGoneMs:F2} {WindowGone} {PressP50:F2} {PressMax:F2} {Pressed} {Missed}");
+        $"{(Sound ? 1 : 0)} {StopToGoneMs:F2} {WindowGone} {PressP50:F2} {PressMax:F2} {Pressed} {Missed} {TicksLate}");
 
     public static RenderRun? Parse(string output)
     {
         foreach (string line in output.Split('\n'))
         {
             string[] f = line.Trim().Split(' ');
-            if (f.Length == 16 && f[0] == "RUN")
+            if (f.Length == 17 && f[0] == "RUN")
                 return new RenderRun(D(f[1]), D(f[2]), D(f[3]), D(f[4]), D(f[5]), D(f[6]), D(f[7]), D(f[8]), f[9] == "1", D(f[10]),
                     long.Parse(f[11], CultureInfo.InvariantCulture), D(f[12]), D(f[13]), int.Parse(f[14], CultureInfo.InvariantCulture),
-                    int.Parse(f[15], CultureInfo.InvariantCulture));
+                    int.Parse(f[15], CultureInfo.InvariantCulture), int.Parse(f[16], CultureInfo.InvariantCulture));
         }
         return null;
     }

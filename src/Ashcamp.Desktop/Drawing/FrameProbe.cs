@@ -42,6 +42,9 @@ internal sealed class FrameProbe
     /// </summary>
     public Func<TimeSpan, Task<long>>? Press { get; set; }
 
+    /// <summary>Run once the figures are taken, before the loop is asked to stop; set by the benchmark.</summary>
+    public Action? BeforeStop { get; set; }
+
     public double FirstFrameMs { get; private set; }
 
     public double CpuMsPerFrame { get; private set; }
@@ -57,6 +60,12 @@ internal sealed class FrameProbe
     public bool SoundOn { get; private set; }
 
     public bool Finished { get; private set; }
+
+    /// <summary>
+    /// The most ticks that passed after a press was sent before the frame that showed it: 0 when it showed in
+    /// the first tick after, 1 when it landed while a frame was under way, past that tick's reading of input.
+    /// </summary>
+    public int MostTicksLate { get; private set; }
 
     /// <summary>Presses that did not show within <see cref="MostTicks"/>.</summary>
     public int Missed { get; private set; }
@@ -134,7 +143,11 @@ internal sealed class FrameProbe
         bool shown = presented && !ReferenceEquals(effect, before);
         if (!shown && (!sending.IsCompleted || ++waited < MostTicks)) return false;
         long pressedAt = sending.Result;
-        if (shown) latencies[presses - Missed] = Stopwatch.GetElapsedTime(pressedAt, now).TotalMilliseconds;
+        if (shown)
+        {
+            latencies[presses - Missed] = Stopwatch.GetElapsedTime(pressedAt, now).TotalMilliseconds;
+            MostTicksLate = Math.Max(MostTicksLate, waited);
+        }
         else Missed++;
         presses++;
         sending = null;
@@ -146,6 +159,7 @@ internal sealed class FrameProbe
         if (Press is not null && presses < latencies.Length) return false;
         Array.Sort(latencies, 0, presses - Missed);
         Finished = true;
+        BeforeStop?.Invoke();
         StopAsked = Stopwatch.GetTimestamp();
         return true;
     }
