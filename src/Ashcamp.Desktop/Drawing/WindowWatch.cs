@@ -11,6 +11,8 @@ namespace Ashcamp.Desktop;
 internal sealed class WindowWatch
 {
     private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
+    private const int Pads = 4;
     private Vector2 pointer = new(float.NaN);
     private bool focused, minimised, seen;
 
@@ -20,7 +22,13 @@ internal sealed class WindowWatch
         bool moved = screen != pointer;
         pointer = screen;
         if (moved || down || up || Raylib.GetMouseWheelMove() != 0) return true;
-        if (Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown) return true;
+        for (int pad = 0; pad < Pads; pad++)
+        {
+            // A stick's tilt reaches the picture as the focus it moves; only the buttons are asked here.
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            foreach (var button in Buttons)
+                if (Raylib.IsGamepadButtonPressed(pad, button) || Raylib.IsGamepadButtonReleased(pad, button)) return true;
+        }
         foreach (var key in Keys)
             if (Raylib.IsKeyPressed(key) || Raylib.IsKeyReleased(key) || Raylib.IsKeyPressedRepeat(key)) return true;
         return false;
