@@ -71,8 +71,15 @@ public sealed class ClockedSound : IDisposable
         child.Environment["HOME"] = Home;
     }
 
+    /// <summary>Stops the server dead, as a sound server that hangs, or lets it go on.</summary>
+    public void Stall(bool stalled) => _ = kill(server.Id, stalled ? 19 : 18);   // SIGSTOP, SIGCONT
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int kill(int pid, int signal);
+
     public void Dispose()
     {
+        Stall(false);
         if (!server.HasExited)
         {
             server.Kill();

@@ -15,8 +15,8 @@ if (args.Length >= 1 && args[0] == "music")
     return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
 if (args.Length >= 1 && args[0] == "silence")
     return SilenceBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
-if (args.Length == 5 && args[0] == "render-child")
-    return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]), args[4]);
+if (args.Length == 7 && args[0] == "render-child")
+    return RenderChild.Run(args[1], int.Parse(args[2]), int.Parse(args[3]), args[4], int.Parse(args[5]), args[6] == "stall");
 
 // Frame cost of the save: each scene on the in-memory store and on the SQLite store.
 const int Runs = 7;

@@ -153,7 +153,6 @@ if (!Raylib.IsWindowReady())
 }
 Raylib.SetWindowMinSize(CommandLine.MinWindow, CommandLine.MinWindow / 2);
 Raylib.SetExitKey(KeyboardKey.Null);   // Esc closes cards, not the game
-Raylib.SetTargetFPS(60);
 place?.Restore();
 
 StartupClock.Mark("save waited, window set");
@@ -212,14 +211,29 @@ int exitCode = 0;
 long frames = 0;
 var probe = FrameProbe.Attached;   // only the render benchmark attaches one
 Exception? failure = null;
+// A frame that changes nothing on screen is not drawn; the rules step every tick all the same.
+var pacer = new FramePacer(60);
+var gate = FrameGate.FromEnvironment();
+var watch = new WindowWatch();
+var overlays = new Overlays(text, adverts, toast, notices, tooltip, keyboard.Focus, pointer,
+    noticeScale: () => news.Shown ? comforts.Settings.TextScale : null);
+var at = System.Numerics.Vector2.Zero;
+void DrawFrame()
+{
+    canvas.Begin(covered: host.Scene != null);
+    if (host.Scene != null) renderer.Draw();
+    overlays.Draw(host.Scene?.Root, at);
+    canvas.End();
+}
+canvas.Redraw = DrawFrame;
 try
 {
     while (!Raylib.WindowShouldClose() && !window.QuitAsked)
     {
-        float dt = Raylib.GetFrameTime();
+        float dt = pacer.Lap();
 
         var (down, up, screen) = mouse.Read();
-        var at = canvas.ToCanvas(screen);
+        at = canvas.ToCanvas(screen);
         // A replay has its input in the recording; the devices only watch.
         if (!session.Replaying)
         {
@@ -250,19 +264,13 @@ try
         keyboard.Focus.Refresh();
         ring.Point(pointer.Hovered);
         tooltip.Tick(pointer.Hinted, dt);
-        soundDriver.Sync(host.Scene);
+        soundDriver.Sync(host.Scene, dt);
 
-        canvas.Begin(covered: host.Scene != null);
-        if (host.Scene is { } scene) renderer.Draw(scene, canvas);
-        if (!adverts.Showing)   // under the advert's dim they would hardly show: left out while it plays
-        {
-            FocusRing.Draw(host.Scene?.Root, keyboard.Focus.Current, pointer.Hovered);
-            if (news.Shown) notices.Draw(text, comforts.Settings.TextScale);
-            tooltip.Draw(text, at);
-        }
-        adverts.Draw(text, at);
-        toast.Draw(text);
-        canvas.End();
+        bool resized = canvas.Measure();
+        bool changed = host.Scene is { } scene && renderer.Plan(scene, canvas);
+        var signals = new FrameSignals(changed, overlays.Look(host.Scene?.Root, at), watch.Input(screen, down, up),
+            watch.Changed() || resized);
+        if (gate.Decide(signals, dt) != FrameGate.Why.None) DrawFrame();
 
         frames++;
         if (runner?.Step(dt) is int code)
@@ -271,17 +279,20 @@ try
             break;
         }
         if (frames >= options.Frames) break;
-        canvas.Present();
+        bool presented = canvas.Present();
+        if (presented) gate.Presented();
         if (frames == 1)
         {
             StartupClock.Mark("first frame");
             StartupClock.Report(Console.Error);
             StartupProfile.FirstFrame();
         }
-        if (probe?.Presented(runner?.Done ?? true) == true) break;
+        if (probe?.Ticked(presented, runner?.Done ?? true, keyboard.Focus.Current) == true) break;
         // Drawn through the GPU and read back, it cost the first frame some 12 ms; no one sees it sooner.
         if (frames == 1) WindowIcon.Set();
         if (frames == 1) KeptPictures.FirstFrameShown();
+        pacer.Rest();
+        Raylib.PollInputEvents();
     }
 }
 catch (Exception e) when (!System.Diagnostics.Debugger.IsAttached)
@@ -301,10 +312,14 @@ WindowPlace.Remember(placeFile);
 if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
 music.Dispose();
-sounds.Dispose();
+// The sound device may take its time to close: it does so beside the rest, with the window already gone.
+sounds.StartClosing();
 faces.Dispose();
 Raylib.CloseWindow();
+probe?.Closed();
+gate.Report(Console.Error);
 StartupProfile.Finish();
+sounds.Dispose();
 if (failure != null)
 {
     // A save that can no longer be written (a full disk, a disk turned read-only) is no fault of the

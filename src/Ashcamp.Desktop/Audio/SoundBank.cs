@@ -170,13 +170,25 @@ internal sealed unsafe class SoundBank : IDisposable
 
     // At quit the game waits this long for the sound system to let go, then leaves it to the
     // process's end: closing an idle device on PulseAudio can take two seconds, or never return.
-    private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.15);
+    private Thread? closing;
+    private long closingSince;
+
+    /// <summary>Starts closing the device on a worker, so the window can close meanwhile; <see cref="Dispose"/> waits for it.</summary>
+    public void StartClosing()
+    {
+        if (closing != null) return;
+        closing = new Thread(Close) { IsBackground = true, Name = "sound close" };
+        closingSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        closing.Start();
+    }
 
     public void Dispose()
     {
-        var closing = new Thread(Close) { IsBackground = true, Name = "sound close" };
-        closing.Start();
-        if (!closing.Join(LetGo)) log.Write("The sound device did not close in time; it is left to the system.");
+        StartClosing();
+        var left = LetGo - System.Diagnostics.Stopwatch.GetElapsedTime(closingSince);
+        if (!closing!.Join(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            log.Write("The sound device did not close in time; it is left to the system.");
     }
 
     private void Close()

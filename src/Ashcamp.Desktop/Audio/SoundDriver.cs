@@ -22,7 +22,7 @@ internal sealed class SoundDriver
 
     public void SceneLoaded() => heard.Clear();
 
-    public void Sync(Scene? scene)
+    public void Sync(Scene? scene, float dt)
     {
         // Plays counted while the bank is still loading sound once it is ready: the sources keep count.
         if (!bank.Ready) return;
@@ -30,7 +30,7 @@ internal sealed class SoundDriver
         if (bank.Silent) return;
         if (scene != null) Visit(scene.Root, shown: true);
         bank.UpdateLoops();
-        music?.Follow(SceneMusic.Of(scene), Raylib_cs.Raylib.GetFrameTime());
+        music?.Follow(SceneMusic.Of(scene), dt);
     }
 
     private void Visit(Node node, bool shown)

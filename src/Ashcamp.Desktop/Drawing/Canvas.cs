@@ -10,7 +10,8 @@ namespace Ashcamp.Desktop;
 /// scale, through a camera, so text and shapes stay sharp at any window size and no fragment is drawn
 /// twice. Beside the window it keeps one window-sized layer for what stays still between frames, and
 /// the sprite cache. A frame stays in the back buffer until <see cref="Present"/>, so a screenshot
-/// taken in between is exactly the frame the player is about to see.
+/// taken in between is exactly the frame the player is about to see. A frame the loop did not draw
+/// (nothing changed) is drawn for a screenshot first, through <see cref="Redraw"/>.
 /// </summary>
 internal sealed class Canvas : IDisposable
 {
@@ -67,12 +68,14 @@ internal sealed class Canvas : IDisposable
     /// <summary>Changes whenever the layer is made anew, so whoever fills it knows to fill it again.</summary>
     public int LayerGeneration { get; private set; }
 
+    /// <summary>Draws the frame as it stands, for a screenshot of a frame the loop left undrawn.</summary>
+    public Action? Redraw { get; set; }
+
     /// <summary>
-    /// Starts a frame. When the still layer will cover the view (<paramref name="covered"/>), the window is
-    /// not cleared first (a new view's first frame still is): on the software rasteriser a clear before the
-    /// layer's copy made the frame two passes over every tile instead of one, some six milliseconds of CPU a frame.
+    /// Fits the canvas to the window as it is now, before the frame is planned; true when the view
+    /// changed size (its layer is then made anew).
     /// </summary>
-    public void Begin(bool covered)
+    public bool Measure()
     {
         int screenWidth = Math.Max(1, Raylib.GetScreenWidth());
         int screenHeight = Math.Max(1, Raylib.GetScreenHeight());
@@ -80,10 +83,21 @@ internal sealed class Canvas : IDisposable
         int width = Math.Max(1, (int)MathF.Round(GameHost.CanvasWidth * scale));
         int height = Math.Max(1, (int)MathF.Round(GameHost.CanvasHeight * scale));
         viewOrigin = new Vector2((screenWidth - width) / 2, (screenHeight - height) / 2);
-        if (viewWidth == 0 || width != viewWidth || height != viewHeight) Resize(width, height);
+        bool resized = viewWidth == 0 || width != viewWidth || height != viewHeight;
+        if (resized) Resize(width, height);
         Sprites.SetZoom(Zoom);
         Cards.SetZoom(Zoom);
+        return resized;
+    }
 
+    /// <summary>
+    /// Starts a frame. When the still layer will cover the view (<paramref name="covered"/>), the window is
+    /// not cleared first (a new view's first frame still is): on the software rasteriser a clear before the
+    /// layer's copy made the frame two passes over every tile instead of one, some six milliseconds of CPU a frame.
+    /// </summary>
+    public void Begin(bool covered)
+    {
+        if (viewWidth == 0) Measure();
         Raylib.BeginDrawing();
         drawing = true;
         // A new view's first frame is drawn straight to the screen, over whatever the back buffer held.
@@ -157,19 +171,29 @@ internal sealed class Canvas : IDisposable
     }
 
     /// <summary>
-    /// Draws the still layer over the whole canvas, pixel for pixel. The layer is opaque, so it is
-    /// copied rather than blended: the software rasteriser then need not read the screen under it.
+    /// Puts the still layer on the view, pixel for pixel. The layer is opaque and the size of the view,
+    /// so it is copied framebuffer to framebuffer: no quad, no texture sampling, and the software
+    /// rasteriser need not read the screen under it.
     /// </summary>
     public void DrawLayer()
     {
-        var source = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
-        var dest = new Rectangle(0, 0, GameHost.CanvasWidth, GameHost.CanvasHeight);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(layer.Texture, source, dest, Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // In GL's own rows, counted from the bottom of the window.
+        int x0 = (int)viewOrigin.X, y0 = Raylib.GetScreenHeight() - (int)viewOrigin.Y - viewHeight;
+        Rlgl.BindFramebuffer(ReadFramebuffer, layer.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // Raylib passes its numbers on as GL's corners, whatever their names say.
+        rlBlitFramebuffer(0, 0, viewWidth, viewHeight, x0, y0, x0 + viewWidth, y0 + viewHeight, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
+
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // Raylib-cs declares this one without its arguments.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName)]
+    private static extern void rlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1,
+        int mask);
 
     /// <summary>Finishes the frame in the back buffer; the letterbox bars cover whatever spilt past the canvas.</summary>
     public void End()
@@ -196,12 +220,17 @@ internal sealed class Canvas : IDisposable
         NewView = false;
     }
 
-    /// <summary>Shows the finished frame and waits for the next one's turn.</summary>
-    public void Present()
+    /// <summary>
+    /// Shows the finished frame, if one was drawn, at once: the loop paces itself and reads input after
+    /// its rest (<see cref="FramePacer"/>), so this neither waits nor polls. True when a frame was shown.
+    /// </summary>
+    public bool Present()
     {
-        if (!drawing) return;
-        Raylib.EndDrawing();
+        if (!drawing) return false;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
         drawing = false;
+        return true;
     }
 
     /// <summary>A window position in canvas pixels.</summary>
@@ -212,6 +241,7 @@ internal sealed class Canvas : IDisposable
     public bool Save(string file, out string error)
     {
         error = "";
+        if (!drawing && HasFrame) Redraw?.Invoke();
         if (!HasFrame)
         {
             error = $"cannot write {file}: nothing has been drawn yet";

@@ -31,6 +31,20 @@ internal sealed class NoticeLane
         return Enumerable.Range(0, count).Select(Box).ToArray();
     }
 
+    /// <summary>A number for what <see cref="Draw"/> would draw now: the notices and, while one fades, its fade.</summary>
+    public int Look()
+    {
+        var shown = Stack.Shown;
+        var h = new HashCode();
+        h.Add(shown.Count);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            h.Add(shown[i].Text);
+            h.Add(MathF.Min(1, shown[i].Left / Fade));
+        }
+        return h.ToHashCode();
+    }
+
     public void Draw(TextPainter text, float textScale)
     {
         var shown = Stack.Shown;

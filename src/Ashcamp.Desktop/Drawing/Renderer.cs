@@ -9,12 +9,13 @@ namespace Ashcamp.Desktop;
 /// Draws a scene's tree in order, parents before children, skipping hidden branches. Bodies,
 /// animators and sounds draw nothing themselves; their children draw as usual.
 /// <para>
-/// The picture is kept in the canvas's still layer and each frame shows it as one quad. Only where
+/// The picture is kept in the canvas's still layer and each drawn frame copies it to the screen whole. Only where
 /// something changed (<see cref="DrawPlan.Patches"/>) is the layer drawn again, clipped to the patch
 /// and with every node that reaches into it, in order: a countdown that ticks once a second redraws its
 /// digits once a second, whatever lies over or under them. A node wholly under an opaque card drawn
 /// after it is not drawn at all. While a cover (the advert) hides the scene, the scene and the cover's
-/// still parts are drawn into the layer once and left there.
+/// still parts are drawn into the layer once and left there. Planning and drawing are apart, so a frame
+/// whose plan changes nothing need not be drawn at all (<see cref="FrameGate"/>).
 /// </para>
 /// </summary>
 internal sealed class Renderer
@@ -53,7 +54,11 @@ internal sealed class Renderer
     /// <summary>Nodes drawn in the last frame's picture.</summary>
     public int DrawnNodes => plan.Items.Count;
 
-    public void Draw(Scene scene, Canvas canvas)
+    /// <summary>
+    /// Plans the next frame of the scene, drawing nothing; true when its picture differs from the one on
+    /// screen (a patch to mend, the layer to draw whole, the cover's still parts to draw again).
+    /// </summary>
+    public bool Plan(Scene scene, Canvas canvas)
     {
         this.canvas = canvas;
         plan.Make(scene, canvas.Zoom);
@@ -64,10 +69,26 @@ internal sealed class Renderer
             canvas.Cards.Clear();
             NativeTrim.Now();
         }
-        canvas.Sprites.NextFrame();
-        canvas.Cards.NextFrame();
+        // Counted in ticks, drawn or not, so a trim after a burst of new pictures still comes soon.
         NativeTrim.NextFrame();
         if (layerGeneration != canvas.LayerGeneration) layerWhole = false;
+        if (Cover is { } cover && cover.Covering(out int shown))
+            return shown != coverShown || layerGeneration != canvas.LayerGeneration;
+        return coverShown != -1 || plan.Whole || !layerWhole || plan.Patches.Count > 0;
+    }
+
+    /// <summary>Plans and draws the next frame of the scene.</summary>
+    public void Draw(Scene scene, Canvas canvas)
+    {
+        Plan(scene, canvas);
+        Draw();
+    }
+
+    /// <summary>Draws the frame last planned: the patches mended in the layer, and the layer on screen.</summary>
+    public void Draw()
+    {
+        canvas.Sprites.NextFrame();
+        canvas.Cards.NextFrame();
 
         var items = plan.Items;
         Patches = 0;

@@ -52,6 +52,19 @@ internal sealed class Toast
         }
     }
 
+    /// <summary>A number for what <see cref="Draw"/> would draw now: the messages and, while one fades, its fade.</summary>
+    public int Look()
+    {
+        var h = new HashCode();
+        h.Add(items.Count);
+        foreach (var (line, left) in items)
+        {
+            h.Add(line);
+            h.Add(MathF.Min(1, left / Fade));
+        }
+        return h.ToHashCode();
+    }
+
     public void Draw(TextPainter text)
     {
         if (items.Count == 0) return;

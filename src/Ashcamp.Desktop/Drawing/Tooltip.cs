@@ -23,10 +23,15 @@ internal sealed class Tooltip
         rested = 0;
     }
 
+    private bool Shown => node != null && rested >= Delay && node.ActiveInHierarchy;
+
+    /// <summary>A number for what <see cref="Draw"/> would draw now: the hint and where it stands, or nothing.</summary>
+    public int Look(Vector2 pointer) => Shown ? HashCode.Combine(node, node!.Hint, pointer.X, pointer.Y) : 0;
+
     public void Draw(TextPainter text, Vector2 pointer)
     {
-        if (node == null || rested < Delay || !node.ActiveInHierarchy) return;
-        string hint = node.Hint;
+        if (!Shown) return;
+        string hint = node!.Hint;
         float width = text.Measure(hint, Size, bold: false) + 2 * Padding, height = Size + 2 * Padding;
         // Below and right of the pointer, kept on the canvas.
         float x = Math.Clamp(pointer.X + 14, 4, GameHost.CanvasWidth - width - 4);
