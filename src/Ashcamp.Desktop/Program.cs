@@ -149,7 +149,7 @@ var canvas = new Canvas();
 using var mouse = new MouseDevice(clicks);
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
-var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
+var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit, fullscreen: window.ToggleFullscreen);
 var pad = new PadControl(host, keyboard, adverts);
 var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus) { Cover = adverts };
@@ -203,7 +203,7 @@ try
             keyboard.Poll();
             gamepad.Poll(dt);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        else if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();   // played, F11 comes in the keyboard's queue
 
         adverts.Tick(dt);
         session.Frame(dt);
