@@ -39,8 +39,23 @@ internal sealed class WindowSettings
     /// <summary>The player chose Quit on the settings card.</summary>
     public bool QuitAsked { get; private set; }
 
+    // The window manager's fullscreen state, looked for the first time full screen is asked.
+    private DesktopFullscreen? desktop;
+    private bool looked, managed;
+
     public void Apply()
     {
+        if (!looked && settings.Fullscreen)
+        {
+            looked = true;
+            desktop = DesktopFullscreen.Find();
+        }
+        if (desktop != null)
+        {
+            if (managed != settings.Fullscreen) desktop.Set(settings.Fullscreen);
+            managed = settings.Fullscreen;
+            return;
+        }
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (full != settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
