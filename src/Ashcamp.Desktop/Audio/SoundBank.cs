@@ -20,6 +20,10 @@ internal sealed unsafe class SoundBank : IDisposable
         public byte* Data;
         public int Length;
         public bool Wanted, Looping, HasShot, HasLoop;
+        /// <summary>Its place in the mix (<see cref="Mix.Clip"/>).</summary>
+        public float Trim = 1;
+        /// <summary>A loop's fade, 0 to 1: in as it starts, out before it stops.</summary>
+        public Glide Fade;
 
         // Made the first time they are played: in the device's format a clip takes four times its file,
         // and most clips never play in a session.
@@ -32,18 +36,18 @@ internal sealed unsafe class SoundBank : IDisposable
                 Shot = Raylib.LoadSoundFromWave(wave);
                 Raylib.UnloadWave(wave);
             }
-            Raylib.SetSoundVolume(Shot, volume);
+            Raylib.SetSoundVolume(Shot, volume * Trim);
             HasShot = true;
         }
 
-        public void MakeLoop(float volume)
+        public void MakeLoop()
         {
             if (HasLoop) return;
             // The stream reads its file as it plays, from the bytes kept in native memory.
             fixed (byte* type = ".wav\0"u8)
                 Loop = Raylib.LoadMusicStreamFromMemory((sbyte*)type, Data, Length);
             Loop.Looping = true;
-            Raylib.SetMusicVolume(Loop, volume);
+            Raylib.SetMusicVolume(Loop, 0);
             HasLoop = true;
         }
     }
@@ -54,8 +58,9 @@ internal sealed unsafe class SoundBank : IDisposable
     private readonly Action<string>? quietInto;
     private Task<bool> loading = Task.FromResult(false);
     private bool device, settled;
-    // The effects' volume; a clip made later takes it when it is made.
+    // The effects' volume as set, and as it sounds now, gliding toward it; a clip made later takes it when it is made.
     private float volume = 1;
+    private Glide heard = new(1);
 
     private SoundBank(ILog log, Action<string>? quietInto)
     {
@@ -117,7 +122,7 @@ internal sealed unsafe class SoundBank : IDisposable
 
     private void Add(string name, float[] samples)
     {
-        var clip = new Clip { Data = WavFile.EncodeNative(samples, Synth.Rate, out int length), Length = length };
+        var clip = new Clip { Data = WavFile.EncodeNative(samples, Synth.Rate, out int length), Length = length, Trim = Mix.Clip(name) };
         clips[name] = clip;
         list.Add(clip);
     }
@@ -126,7 +131,7 @@ internal sealed unsafe class SoundBank : IDisposable
     public void Play(string name)
     {
         if (!Ready || !clips.TryGetValue(name, out var clip)) return;
-        clip.MakeShot(volume);
+        clip.MakeShot(heard.Now);
         Raylib.PlaySound(clip.Shot);
     }
 
@@ -137,36 +142,67 @@ internal sealed unsafe class SoundBank : IDisposable
         if (Ready && clips.TryGetValue(name, out var clip)) clip.Wanted = true;
     }
 
-    public void UpdateLoops()
+    /// <summary>
+    /// Once a frame: loops asked for fade in from silence, loops no longer asked for fade out and then
+    /// stop, and the effects' volume glides toward where it was set.
+    /// </summary>
+    public void UpdateLoops(float dt)
     {
         if (!Ready) return;
+        float before = heard.Now;
+        float now = heard.Toward(volume, dt, Mix.GlideSeconds);
         for (int i = 0; i < list.Count; i++)
         {
             var clip = list[i];
+            if (clip.HasShot && now != before) Raylib.SetSoundVolume(clip.Shot, now * clip.Trim);
             if (clip.Wanted && !clip.Looping)
             {
-                clip.MakeLoop(volume);
+                clip.MakeLoop();
                 Raylib.PlayMusicStream(clip.Loop);
+                clip.Looping = true;
             }
-            else if (!clip.Wanted && clip.Looping) Raylib.StopMusicStream(clip.Loop);
-            clip.Looping = clip.Wanted;
-            if (clip.Looping) Raylib.UpdateMusicStream(clip.Loop);
+            if (clip.Looping)
+            {
+                // Asked for again while fading out, a loop comes back from where it stood.
+                float level = clip.Fade.Toward(clip.Wanted ? 1 : 0, dt, Mix.LoopFadeSeconds);
+                if (level <= 0)
+                {
+                    Raylib.StopMusicStream(clip.Loop);
+                    clip.Looping = false;
+                }
+                else
+                {
+                    Raylib.SetMusicVolume(clip.Loop, level * now * clip.Trim);
+                    Raylib.UpdateMusicStream(clip.Loop);
+                }
+            }
             clip.Wanted = false;
         }
     }
 
-    /// <summary>The effects' own volume, 0 to 1, apart from the music's.</summary>
+    /// <summary>The effects' own volume, 0 to 1, apart from the music's; a playing sound glides to it.</summary>
     public void SetVolume(float value)
     {
         volume = value;
-        // Asked on the main thread; the list is whole once loading has ended.
-        if (!Ready) return;
-        foreach (var clip in list)
+        // Until the bank is ready nothing sounds: the first volume is where it starts.
+        if (!Ready) heard = new Glide(value);
+    }
+
+    /// <summary>
+    /// At quit: the whole device fades out over a few of its periods, so closing the game is no click.
+    /// Called on the main thread before the players let go of their streams.
+    /// </summary>
+    public void Hush()
+    {
+        if (!Ready || !device) return;
+        for (int i = 1; i <= HushSteps; i++)
         {
-            if (clip.HasShot) Raylib.SetSoundVolume(clip.Shot, value);
-            if (clip.HasLoop) Raylib.SetMusicVolume(clip.Loop, value);
+            Raylib.SetMasterVolume(1 - (float)i / HushSteps);
+            Thread.Sleep(HushMilliseconds / HushSteps);
         }
     }
+
+    private const int HushSteps = 8, HushMilliseconds = 80;
 
     /// <summary>Whether a loop is playing now (for tests and the log).</summary>
     public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;

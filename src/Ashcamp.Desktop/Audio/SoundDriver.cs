@@ -29,8 +29,9 @@ internal sealed class SoundDriver
         // The device's opening has ended without one: nothing to play, and no score to make.
         if (bank.Silent) return;
         if (scene != null) Visit(scene.Root, shown: true);
-        bank.UpdateLoops();
-        music?.Follow(SceneMusic.Of(scene), Raylib_cs.Raylib.GetFrameTime());
+        float dt = Raylib_cs.Raylib.GetFrameTime();
+        bank.UpdateLoops(dt);
+        music?.Follow(SceneMusic.Of(scene), dt);
     }
 
     private void Visit(Node node, bool shown)
