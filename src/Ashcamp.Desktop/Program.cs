@@ -75,7 +75,7 @@ try
 }
 catch (SaveException e)
 {
-    return Fail(1, e.Message);
+    return RefusedStart.Tell(1, e.Message, options);
 }
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
@@ -116,11 +116,7 @@ StartupClock.Mark("InitWindow");
 // The probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
 var clicks = RawClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
-if (opened is not SaveStore store)
-{
-    if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-    return Fail(1, refused!);
-}
+if (opened is not SaveStore store) return RefusedStart.Tell(1, refused!, options, rasters);
 if (!Raylib.IsWindowReady())
 {
     StartupProfile.Finish();
