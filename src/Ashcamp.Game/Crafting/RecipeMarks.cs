@@ -17,6 +17,8 @@ public sealed class RecipeMarks : Component
     /// <summary>Per recipe, the start button's caption for each input that falls short ("Not enough food").</summary>
     public string[][] shortCaptions = [];
     public Rgba normal, warning;
+    /// <summary>Why the starts are off while a recipe is under way.</summary>
+    public string busy = "One recipe at a time: this line is at work";
 
     public override void OnFrame()
     {
@@ -33,6 +35,9 @@ public sealed class RecipeMarks : Component
             }
             var start = line.Start(r);
             if (!ReferenceEquals(start.Text, caption)) start.Text = caption;
+            // On hover too: what is short, or that the line is at work.
+            string off = !idle ? busy : ReferenceEquals(caption, ready) ? "" : caption;
+            if (!ReferenceEquals(start.OffHint, off)) start.OffHint = off;
         }
     }
 }
