@@ -14,7 +14,10 @@ internal static class Mix
     public const float StepDb = 3;
 
     /// <summary>How long a volume change, mute included, takes to reach its new level.</summary>
-    public const float GlideSeconds = 0.25f;
+    public const float GlideSeconds = 0.4f;
+
+    /// <summary>The most time one frame moves a fade or a glide by, whatever the frame took.</summary>
+    public const float LongestFadeStep = 1f / 40;
 
     /// <summary>A loop that starts or stops (an ambience, a scene's loop) fades over this long.</summary>
     public const float LoopFadeSeconds = CrossFade.Seconds;

@@ -29,7 +29,9 @@ internal sealed class SoundDriver
         // The device's opening has ended without one: nothing to play, and no score to make.
         if (bank.Silent) return;
         if (scene != null) Visit(scene.Root, shown: true);
-        float dt = Raylib_cs.Raylib.GetFrameTime();
+        // A long frame (a card drawn for the first time) moves a fade no further than an ordinary one:
+        // the level is set once a frame, and one big move would be a step in the waveform.
+        float dt = Math.Min(Raylib_cs.Raylib.GetFrameTime(), Mix.LongestFadeStep);
         bank.UpdateLoops(dt);
         music?.Follow(SceneMusic.Of(scene), dt);
     }

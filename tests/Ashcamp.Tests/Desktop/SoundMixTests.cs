@@ -34,12 +34,12 @@ public class SoundMixTests
             last = now;
             frames++;
         }
-        Assert.Equal(15, frames);                   // a quarter second at 60 frames a second
-        Assert.True(largest <= 1f / 15 + 1e-6f, $"a step of {largest}");
+        Assert.Equal(24, frames);                   // 0.4 s at 60 frames a second
+        Assert.True(largest <= 1f / 24 + 1e-6f, $"a step of {largest}");
         Assert.Equal(1f, glide.Toward(1, 1f / 60, Mix.GlideSeconds));    // held there, not past it
 
         Assert.Equal(1f, glide.Toward(0, float.NaN, Mix.GlideSeconds));
         Assert.Equal(1f, glide.Toward(0, 0, Mix.GlideSeconds));
-        Assert.Equal(1f - 1f / 15, glide.Toward(0, 1f / 60, Mix.GlideSeconds), precision: 5);
+        Assert.Equal(1f - 1f / 24, glide.Toward(0, 1f / 60, Mix.GlideSeconds), precision: 5);
     }
 }
