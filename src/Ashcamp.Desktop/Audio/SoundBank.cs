@@ -85,8 +85,15 @@ internal sealed unsafe class SoundBank : IDisposable
         // Opening the device is a round trip to the sound server, some milliseconds the first frame
         // need not wait for. The game's own lines still reach the terminal meanwhile: Console.Error
         // writes through a descriptor of its own, taken before the sound system's complaints are caught.
-        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady()) return false;
+        string? said = null;
+        NativeErrors.Into(quietInto == null ? null : text => said = text, Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            // Without a card the sound system says the same in some thirty lines: the log gets one.
+            complaint = said;
+            return false;
+        }
+        if (said != null) quietInto!(said);
         try
         {
             foreach (var (name, make) in SoundClips.All) Add(name, make());
@@ -115,9 +122,21 @@ internal sealed unsafe class SoundBank : IDisposable
             device = loading.IsCompletedSuccessfully && loading.Result;
             if (loading.Exception is { } failed)
                 log.Write($"The sounds could not be made ({(failed.InnerException ?? failed).Message}); the game plays without sound.");
-            else if (!device) log.Write("No audio device could be opened; the game plays without sound.");
+            else if (!device) log.Write("No audio device could be opened; the game plays without sound." + Said(complaint));
             return true;
         }
+    }
+
+    // Set on the worker before loading ends, read after.
+    private string? complaint;
+
+    /// <summary>The sound system's complaint in brief: how many lines, and the first.</summary>
+    private static string Said(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return "";
+        string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return lines.Length == 1 ? $" The sound system said: {lines[0]}"
+            : $" The sound system said {lines.Length} lines, the first: {lines[0]} (--verbose prints them all)";
     }
 
     private void Add(string name, float[] samples)
