@@ -25,11 +25,11 @@ internal static class RefusedStart
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
             return code;
         }
-        Show(message, fonts);
+        Show(message, options, fonts);
         return code;
     }
 
-    private static void Show(string message, Task<Typeface.Pending>? fonts)
+    private static void Show(string message, Options options, Task<Typeface.Pending>? fonts)
     {
         if (Raylib.IsWindowReady())
         {
@@ -48,7 +48,7 @@ internal static class RefusedStart
         Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - Width) / 2, (Raylib.GetMonitorHeight(monitor) - Height) / 2);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
-        using var faces = (fonts ?? Typeface.Begin(null)).GetAwaiter().GetResult().Finish(NullLog.Instance);
+        using var faces = (fonts ?? Typeface.Begin(Cache(options))).GetAwaiter().GetResult().Finish(NullLog.Instance);
         var text = new TextPainter(faces);
         var button = new Rectangle(Width - Margin - ButtonWidth, Height - Margin - ButtonHeight, ButtonWidth, ButtonHeight);
         var lines = new List<(int Start, int Length, float Width)>();
@@ -80,6 +80,19 @@ internal static class RefusedStart
             Raylib.EndDrawing();
         }
         Raylib.CloseWindow();
+    }
+
+    // A single-file program writes its fonts out into the cache; where even the folders are refused, the built-in font reads.
+    private static string? Cache(Options options)
+    {
+        try
+        {
+            return GameFolders.Resolve(options.SaveDir).Cache;
+        }
+        catch (Engine.Save.SaveException)
+        {
+            return null;
+        }
     }
 
     // Enter, Space or Esc, read from the key queue, so a tap quicker than a frame still counts.
