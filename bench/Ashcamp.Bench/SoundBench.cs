@@ -50,19 +50,24 @@ public static class SoundBench
     ];
 
     // Changes, each with one layer sounding so a cut cannot hide under another: "a".."b" before, "c" the change, "d".."e" after.
-    private static string Change(string setUp, string change, Func<string, string> mark) =>
-        setUp + "wait 2.5\n" + mark("a") + "wait 3\n" + mark("b") + mark("c") + change + "wait 2.5\n" + mark("d") + "wait 3\n" + mark("e") + "quit\n";
+    // The steady parts last a whole period of the loop, so the floor holds the loop's own largest step.
+    private static string Change(string setUp, string change, Func<string, string> mark, double period) =>
+        setUp + "wait 2.5\n" + mark("a") + F($"wait {period + 0.5:F1}\n") + mark("b") + mark("c") + change + "wait 2.5\n" + mark("d")
+        + F($"wait {period + 0.5:F1}\n") + mark("e") + "quit\n";
+
+    // The camp's score is 32 beats at 72 a minute; the scavenge score 16 at 112.
+    private const double CampPeriod = 26.7;
 
     private static readonly Piece[] Changes =
     [
         new("wind-out", "the storm's wind as the map opens and the run sets out (music off)", s => Strike(s, 1),
-            m => Change(Enter + Settings("ONMUSICQUIETER", 6), ToScavenge, m)),
+            m => Change(Enter + Settings("ONMUSICQUIETER", 6), ToScavenge, m, WindPeriod)),
         new("score-cross", "the camp's score into the scavenge score (effects off)", Camp,
-            m => Change(Enter + Settings("ONQUIETER", 8), ToScavenge, m)),
+            m => Change(Enter + Settings("ONQUIETER", 8), ToScavenge, m, CampPeriod)),
         new("mute-score", "mute in the storm, then sound again: the strike's score (effects off)", s => Strike(s, 1),
-            m => Change(Enter + Settings("ONQUIETER", 8), Settings("ONMUTE", 1) + "wait 3\n" + Settings("ONMUTE", 1), m)),
+            m => Change(Enter + Settings("ONQUIETER", 8), Settings("ONMUTE", 1) + "wait 3\n" + Settings("ONMUTE", 1), m, StrikePeriod)),
         new("mute-wind", "mute in the storm, then sound again: the wind (music off)", s => Strike(s, 1),
-            m => Change(Enter + Settings("ONMUSICQUIETER", 6), Settings("ONMUTE", 1) + "wait 3\n" + Settings("ONMUTE", 1), m)),
+            m => Change(Enter + Settings("ONMUSICQUIETER", 6), Settings("ONMUTE", 1) + "wait 3\n" + Settings("ONMUTE", 1), m, WindPeriod)),
     ];
 
     // A volume row stepped from 100 down to 10, one loop alone: "s0".."s9" at each step, "p1".."p10" at each press.

@@ -221,7 +221,8 @@ internal sealed unsafe class SoundBank : IDisposable
         }
     }
 
-    private const int HushSteps = 8, HushMilliseconds = 80;
+    // The device takes a new level once a period (some 10 ms): sixteen steps of a sixteenth each, none a click.
+    private const int HushSteps = 16, HushMilliseconds = 160;
 
     /// <summary>Whether a loop is playing now (for tests and the log).</summary>
     public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;
