@@ -38,6 +38,7 @@ public static class CampPanels
         var menu = town.Menu;
         // In drawing order, as built above; the situation's card lies over them all.
         Panel[] cards = [menu.STORAGE, menu.COS, menu.crafting, menu.barracks, menu.map, menu.energy, menu.stats, menu.upgrade];
-        town.Scene.Add(town.Panels, new OneCard { Cards = menu.sit is { } sit ? [.. cards, sit] : cards });
+        var journal = (Panel)town.Panels.Find("journal")!;
+        town.Scene.Add(town.Panels, new OneCard { Cards = menu.sit is { } sit ? [.. cards, sit] : cards, Stacked = [(journal, menu.stats)] });
     }
 }

@@ -74,6 +74,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_journal_stacks_over_the_stats_and_goes_with_them_when_another_card_opens()
+    {
+        var game = CampGame.Camp().Enter();
+        game.Click("hud/menu/stats");
+        game.Run();
+        game.Click("panels/stats/footer/journal");
+        game.Run();
+        Assert.True(game.Panel("panels/journal").ActiveInHierarchy && game.Panel("panels/stats").ActiveInHierarchy);
+
+        game.Click("hud/menu/build");
+        game.Run();
+        Assert.False(game.Panel("panels/journal").Active);
+        Assert.False(game.Panel("panels/stats").Active);
+        Assert.True(game.Panel("panels/upgrade").Active);
+    }
+
+    [Fact]
     public void The_situation_card_closes_through_the_menu()
     {
         var game = CampGame.Camp().Enter();
