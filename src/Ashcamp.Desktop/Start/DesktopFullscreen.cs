@@ -61,9 +61,13 @@ internal sealed unsafe class DesktopFullscreen
         return null;
     }
 
+    /// <summary>The window manager was last asked for the fullscreen state (the window layer does not know of it).</summary>
+    public static bool Asked { get; private set; }
+
     /// <summary>Asks the manager to put the window in or out of its fullscreen state.</summary>
     public void Set(bool on)
     {
+        Asked = on;
         byte* ev = stackalloc byte[192];   // an XEvent is 24 longs
         new Span<byte>(ev, 192).Clear();
         *(int*)ev = ClientMessage;

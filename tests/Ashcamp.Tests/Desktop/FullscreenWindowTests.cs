@@ -45,6 +45,10 @@ public class FullscreenWindowTests
             Assert.Contains("HEIGHT=1024", size);
             Assert.DoesNotContain("_NET_WM_STATE_FULLSCREEN", left);
             Assert.Contains("_NET_WM_STATE_FULLSCREEN", again);
+            // Closed in full screen: the screen's size is not kept as the window's for the next start.
+            string place = Path.Combine(dir, "window.txt");
+            Assert.False(File.Exists(place) && File.ReadAllText(place).Contains("height = 1024", StringComparison.Ordinal),
+                "the full screen's size was kept as the window's");
         }
         finally
         {
