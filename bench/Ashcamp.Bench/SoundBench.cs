@@ -10,9 +10,10 @@ namespace Ashcamp.Bench;
 /// sink), and the sink's monitor is recorded with parec while a script takes the game through a scene
 /// or a change. Each scene's loudness is read with ffmpeg's EBU R128 filter; at each change (a scene
 /// that ends, mute, a volume step, the quit) the largest step from one sample to the next is found
-/// and set beside the largest step of the steady sound around it, the floor measured in the same run.
-/// A step far over the floor is a click: a sound cut, not faded. Marks in the recording come from the
-/// script's dump files, written at the moment the script acts.
+/// and set beside the largest step of the steady sound around it, the floor measured in the same run;
+/// so is the steepest fall of the sound's level from one 10 ms block to the next, which tells a cut
+/// (tens of dB at once) from a fade (a fraction of a dB) where a noise's own steps hide the cut's.
+/// Marks in the recording come from the script's dump files, written at the moment the script acts.
 /// </summary>
 public static class SoundBench
 {
@@ -135,14 +136,16 @@ public static class SoundBench
 
             Console.WriteLine();
             Console.WriteLine("Changes, one layer sounding: the largest sample step at the change and at the quit, against the");
-            Console.WriteLine("largest of the steady sound before and after (full scale = 1; a ratio near or under 1 is a fade)");
-            Console.WriteLine($"{"change",-12} {"before",7} {"after",7} {"floor",8} {"change",8} {"ratio",6} {"quit",8} {"ratio",6}");
+            Console.WriteLine("largest of the steady sound before and after (full scale = 1; a ratio near or under 1 is a fade);");
+            Console.WriteLine("and the steepest fall of the level in 10 ms (dB), steady / at the change / at the quit");
+            Console.WriteLine($"{"change",-12} {"before",7} {"after",7} {"floor",8} {"change",8} {"ratio",6} {"quit",8} {"ratio",6} {"fall dB",16}");
             foreach (var run in Changes.Where(Wanted))
             {
                 if (Record(run, root, sound) is not { } take) return 1;
                 double floor = Math.Max(take.Step("a", "b"), take.Step("d", "e"));
                 double change = take.Step("c", "d"), quit = take.Ending();
-                Console.WriteLine(F($"{run.Name,-12} {take.Lufs("a", "b"),7:F1} {take.Lufs("d", "e"),7:F1} {floor,8:F4} {change,8:F4} {change / floor,6:F2} {quit,8:F4} {quit / floor,6:F2}"));
+                double steady = Math.Max(take.Fall("a", "b"), take.Fall("d", "e")), falls = take.Fall("c", "d"), ends = take.EndingFall();
+                Console.WriteLine(F($"{run.Name,-12} {take.Lufs("a", "b"),7:F1} {take.Lufs("d", "e"),7:F1} {floor,8:F4} {change,8:F4} {change / floor,6:F2} {quit,8:F4} {quit / floor,6:F2} {steady,5:F1} {falls,5:F1} {ends,5:F1}"));
             }
             Console.WriteLine("  " + string.Join("\n  ", Changes.Select(c => $"{c.Name}: {c.Title}")));
 
@@ -205,6 +208,34 @@ public static class SoundBench
             int last = samples.Length - 1;
             while (last > 0 && samples[last] == 0) last--;
             return Largest(Math.Max(0, last - Rate), Math.Min(samples.Length, last + 4));
+        }
+
+        /// <summary>The steepest fall of the level (dB) from one 10 ms block to the next between two marks.</summary>
+        public double Fall(string from, string to) => Steepest(Index(marks[from]), Index(marks[to]));
+
+        /// <summary>The same over the last second of sound, the quit.</summary>
+        public double EndingFall()
+        {
+            int last = samples.Length - 1;
+            while (last > 0 && samples[last] == 0) last--;
+            return Steepest(Math.Max(0, last - 2 * Rate), Math.Min(samples.Length, last + 2 * Block));
+        }
+
+        // 10 ms of both channels; a level under -70 dBFS counts as -70, so silence after silence is no fall.
+        private const int Block = Rate / 100 * 2;
+
+        private double Steepest(int from, int to)
+        {
+            double worst = 0, before = double.NaN;
+            for (int start = from; start + Block <= to; start += Block)
+            {
+                double sum = 0;
+                for (int i = start; i < start + Block; i++) sum += (double)samples[i] * samples[i];
+                double level = Math.Max(-70, 10 * Math.Log10(sum / Block / (32768.0 * 32768.0) + 1e-12));
+                if (!double.IsNaN(before)) worst = Math.Max(worst, before - level);
+                before = level;
+            }
+            return worst;
         }
 
         private double Largest(int from, int to)
