@@ -11,8 +11,9 @@ namespace Ashcamp.Bench;
 /// or a change. Each scene's loudness is read with ffmpeg's EBU R128 filter; at each change (a scene
 /// that ends, mute, a volume step, the quit) the largest step from one sample to the next is found
 /// and set beside the largest step of the steady sound around it, the floor measured in the same run;
-/// so is the steepest fall of the sound's level from one 10 ms block to the next, which tells a cut
-/// (tens of dB at once) from a fade (a fraction of a dB) where a noise's own steps hide the cut's.
+/// so is the steepest fall of the sound's level from one 10 ms block to the next (from within 20 dB of
+/// the loudest), which tells a cut (tens of dB at once) from a fade (a few) where a noise's own steps
+/// hide the cut's.
 /// Marks in the recording come from the script's dump files, written at the moment the script acts.
 /// </summary>
 public static class SoundBench
@@ -224,17 +225,23 @@ public static class SoundBench
         // 10 ms of both channels; a level under -70 dBFS counts as -70, so silence after silence is no fall.
         private const int Block = Rate / 100 * 2;
 
+        // Only falls that begin within 20 dB of the loudest block count: a fade's last step, from a
+        // twentieth of the level to nothing, is a large fall in dB and no click at all.
+        private const double Reach = 20;
+
         private double Steepest(int from, int to)
         {
-            double worst = 0, before = double.NaN;
+            var levels = new List<double>();
             for (int start = from; start + Block <= to; start += Block)
             {
                 double sum = 0;
                 for (int i = start; i < start + Block; i++) sum += (double)samples[i] * samples[i];
-                double level = Math.Max(-70, 10 * Math.Log10(sum / Block / (32768.0 * 32768.0) + 1e-12));
-                if (!double.IsNaN(before)) worst = Math.Max(worst, before - level);
-                before = level;
+                levels.Add(Math.Max(-70, 10 * Math.Log10(sum / Block / (32768.0 * 32768.0) + 1e-12)));
             }
+            if (levels.Count < 2) return 0;
+            double loudest = levels.Max(), worst = 0;
+            for (int i = 1; i < levels.Count; i++)
+                if (levels[i - 1] >= loudest - Reach) worst = Math.Max(worst, levels[i - 1] - levels[i]);
             return worst;
         }
 

@@ -263,7 +263,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
 WindowPlace.Remember(placeFile);
 if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
-sounds.Hush();
+sounds.Hush(music.Feed);
 music.Dispose();
 sounds.Dispose();
 faces.Dispose();

@@ -6,7 +6,7 @@ namespace Ashcamp.Desktop.Audio;
 /// Where each sound sits. Every loop of the score is set to one loudness, and so is every scene's
 /// ambience (a little under the score it plays with), so no scene is much louder than another; an
 /// effect stands at most about 10 dB over the score. A volume row moves in equal steps of loudness.
-/// The trims were measured with EBU R128 (the sound bench's "levels" table, in the README).
+/// The trims were measured with EBU R128: the sound bench's first table (see the README's "Sound levels").
 /// </summary>
 internal static class Mix
 {

@@ -105,6 +105,13 @@ internal sealed unsafe class MusicPlayer : IDisposable
         }
     }
 
+    /// <summary>Keeps the playing loops' streams filled without moving any level (the quit's fade).</summary>
+    public void Feed()
+    {
+        foreach (var track in tracks.Values)
+            if (track.Playing) Raylib.UpdateMusicStream(track.Stream);
+    }
+
     // Each loop's file is written straight into the native memory its stream reads from: no managed copy.
     private static List<Made> MakeAll()
     {

@@ -209,20 +209,26 @@ internal sealed unsafe class SoundBank : IDisposable
 
     /// <summary>
     /// At quit: the whole device fades out over a few of its periods, so closing the game is no click.
-    /// Called on the main thread before the players let go of their streams.
+    /// Called on the main thread before the players let go of their streams; the streams are fed
+    /// meanwhile (<paramref name="feed"/> feeds the music's), since a stream no one feeds runs dry
+    /// within a fifth of a second and stops dead.
     /// </summary>
-    public void Hush()
+    public void Hush(Action? feed = null)
     {
         if (!Ready || !device) return;
-        for (int i = 1; i <= HushSteps; i++)
+        for (int i = 1; i <= HushSteps + TailSteps; i++)
         {
-            Raylib.SetMasterVolume(1 - (float)i / HushSteps);
-            Thread.Sleep(HushMilliseconds / HushSteps);
+            foreach (var clip in list)
+                if (clip.Looping) Raylib.UpdateMusicStream(clip.Loop);
+            feed?.Invoke();
+            // Then silence a few periods more, so the fade's end is played before the device closes.
+            Raylib.SetMasterVolume(Math.Max(0, 1 - (float)i / HushSteps));
+            Thread.Sleep(StepMilliseconds);
         }
     }
 
     // The device takes a new level once a period (some 10 ms): sixteen steps of a sixteenth each, none a click.
-    private const int HushSteps = 16, HushMilliseconds = 160;
+    private const int HushSteps = 16, TailSteps = 6, StepMilliseconds = 10;
 
     /// <summary>Whether a loop is playing now (for tests and the log).</summary>
     public bool IsLooping(string name) => clips.TryGetValue(name, out var clip) && clip.Looping;
