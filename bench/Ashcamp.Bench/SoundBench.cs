@@ -317,7 +317,8 @@ public static class SoundBench
         {
             var errors = played.StandardError.ReadToEndAsync();
             _ = played.StandardOutput.ReadToEndAsync();
-            if (!played.WaitForExit(TimeSpan.FromMinutes(2)) || played.ExitCode != 0)
+            // The volume rows play for two minutes and more.
+            if (!played.WaitForExit(TimeSpan.FromMinutes(5)) || played.ExitCode != 0)
             {
                 if (!played.HasExited) played.Kill();
                 Console.Error.WriteLine($"sound bench: the {run.Name} run failed: {errors.Result}");

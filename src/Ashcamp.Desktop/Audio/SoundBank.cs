@@ -94,6 +94,9 @@ internal sealed unsafe class SoundBank : IDisposable
             return false;
         }
         if (said != null) quietInto!(said);
+        // A stream is fed once a frame; a long frame (a scene built, a card drawn the first time) must
+        // not leave one dry, or its sound drops out: each holds more than half a second ahead.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         try
         {
             foreach (var (name, make) in SoundClips.All) Add(name, make());
@@ -126,6 +129,9 @@ internal sealed unsafe class SoundBank : IDisposable
             return true;
         }
     }
+
+    /// <summary>Frames in each of a stream's two halves: 0.37 s of an effect's 44.1 kHz, 0.74 s of the music's 22.05 kHz.</summary>
+    public const int StreamFrames = 16384;
 
     // Set on the worker before loading ends, read after.
     private string? complaint;
