@@ -30,7 +30,7 @@ public sealed class ClockedSound : IDisposable
         Directory.CreateDirectory(runtime);
         Directory.CreateDirectory(home);
         string config = Path.Combine(folder, "default.pa");
-        File.WriteAllText(config, "load-module module-null-sink sink_name=nullsink\nset-default-sink nullsink\n" +
+        File.WriteAllText(config, "load-module module-null-sink sink_name=nullsink format=s16le rate=44100 channels=2\nset-default-sink nullsink\n" +
                                   "load-module module-native-protocol-unix\n");
         var start = new ProcessStartInfo("pulseaudio")
         {

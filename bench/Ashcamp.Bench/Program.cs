@@ -3,6 +3,7 @@ using Ashcamp.Engine.Save;
 using Ashcamp.Game.Scenes;
 
 // "render [ROUNDS] [LOOK...]": the window benchmark (needs a display); "render-child": one of its runs;
+// "sound": loudness per scene and the steps at each change, recorded from a null sink (needs a display, PulseAudio, ffmpeg);
 // "music": the score's cost, "silence [ROUNDS]": a silent device's, 0 rounds: its close and reopen (both need a sound device); "keeping": backups and recording.
 if (args.Length >= 1 && args[0] == "render")
     return RenderBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, warmUpFrames: 60, frames: 300, only: args.Skip(2).ToList());
@@ -11,6 +12,7 @@ if (args.Length == 3 && args[0] == "look")
     return RenderChild.Prepare(args[1], args[2]) ? 0 : 2;
 if (args.Length == 1 && args[0] == "keeping") return KeepingBench.Run();
 if (args.Length == 3 && args[0] is "keeping-record" or "keeping-replay" or "keeping-play") return KeepingBench.Child(args);
+if (args.Length >= 1 && args[0] == "sound") return SoundBench.Run(args.Skip(1).ToList());
 if (args.Length >= 1 && args[0] == "music")
     return MusicBench.Run(rounds: args.Length > 1 ? int.Parse(args[1]) : 5, frames: 600);
 if (args.Length >= 1 && args[0] == "silence")

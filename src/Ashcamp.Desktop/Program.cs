@@ -98,7 +98,7 @@ try
 }
 catch (SaveException e)
 {
-    return Fail(1, e.Message);
+    return RefusedStart.Tell(1, e.Message, options);
 }
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
@@ -140,11 +140,7 @@ StartupClock.Mark("InitWindow");
 // On X11 the probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
 var clicks = PlatformClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
-if (opened is not SaveStore store)
-{
-    if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-    return Fail(1, refused!);
-}
+if (opened is not SaveStore store) return RefusedStart.Tell(1, refused!, options, rasters);
 if (!Raylib.IsWindowReady())
 {
     StartupProfile.Finish();
@@ -172,7 +168,7 @@ var canvas = new Canvas();
 using var mouse = new MouseDevice(clicks);
 var focus = new TextFocus(host);
 var pointer = new PointerInput(host, focus);
-var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit);
+var keyboard = new Keyboard(host, focus, adverts, quit: comforts.Settings.Quit, fullscreen: window.ToggleFullscreen);
 var pad = new PadControl(host, keyboard, adverts);
 var gamepad = new Gamepad(pad);
 var renderer = new Renderer(text, pointer, focus) { Cover = adverts };
@@ -243,7 +239,7 @@ try
             keyboard.Poll();
             gamepad.Poll(dt);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        else if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();   // played, F11 comes in the keyboard's queue
 
         adverts.Tick(dt);
         session.Frame(dt);
@@ -311,6 +307,7 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
 WindowPlace.Remember(placeFile);
 if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
+sounds.Hush(music.Feed);
 music.Dispose();
 // The sound device may take its time to close: it does so beside the rest, with the window already gone.
 sounds.StartClosing();

@@ -12,10 +12,8 @@ namespace Ashcamp.Desktop.Audio;
 /// </summary>
 internal sealed unsafe class MusicPlayer : IDisposable
 {
-    /// <summary>Where the music sits under the effects at the same volume setting.</summary>
-    public const float UnderEffects = 0.45f;
-    /// <summary>How far the music dips when an effect plays, and how long it takes to come back.</summary>
-    public const float DuckDepth = 0.35f, DuckSeconds = 0.8f;
+    /// <summary>How far the music dips when an effect plays, how fast it goes down, and how long it takes to come back.</summary>
+    public const float DuckDepth = 0.35f, DuckDownSeconds = 0.05f, DuckSeconds = 0.8f;
 
     private sealed class Track
     {
@@ -34,8 +32,10 @@ internal sealed unsafe class MusicPlayer : IDisposable
     private Task<List<Made>>? making;
     private readonly System.Diagnostics.Stopwatch took = new();
     private int frames;
-    private bool started;
+    private bool started, ducking;
     private float duck;
+    // The volume as it sounds, gliding toward Volume; the score fades in from silence anyway.
+    private Glide heard;
 
     public MusicPlayer(bool device, ILog log)
     {
@@ -46,8 +46,8 @@ internal sealed unsafe class MusicPlayer : IDisposable
     /// <summary>The music's volume, 0 to 1 (mute included); applied at the next frame.</summary>
     public float Volume { get; set; } = 1;
 
-    /// <summary>An effect just played: the music dips under it and comes back.</summary>
-    public void Duck() => duck = 1;
+    /// <summary>An effect just played: the music dips under it, quickly but not at once, and comes back.</summary>
+    public void Duck() => ducking = true;
 
     /// <summary>Whether the score is made and loaded.</summary>
     public bool Ready => tracks.Count > 0;
@@ -78,8 +78,13 @@ internal sealed unsafe class MusicPlayer : IDisposable
         if (tracks.Count == 0) return;
 
         fade.Step(Volume > 0 ? wanted : Score.Silent, dt);
-        if (float.IsFinite(dt) && dt > 0) duck = MathF.Max(0, duck - dt / DuckSeconds);
-        float under = UnderEffects * (1 - DuckDepth * duck);
+        float volume = heard.Toward(Volume, dt, Mix.GlideSeconds);
+        if (float.IsFinite(dt) && dt > 0)
+        {
+            duck = ducking ? MathF.Min(1, duck + dt / DuckDownSeconds) : MathF.Max(0, duck - dt / DuckSeconds);
+            if (duck >= 1) ducking = false;
+        }
+        float under = 1 - DuckDepth * duck;
         foreach (var (loop, track) in tracks)
         {
             float level = fade.Level(loop);
@@ -95,9 +100,16 @@ internal sealed unsafe class MusicPlayer : IDisposable
                 track.Playing = false;
             }
             if (!track.Playing) continue;
-            Raylib.SetMusicVolume(track.Stream, level * Volume * under);
+            Raylib.SetMusicVolume(track.Stream, level * volume * under * Mix.Loop(loop));
             Raylib.UpdateMusicStream(track.Stream);
         }
+    }
+
+    /// <summary>Keeps the playing loops' streams filled without moving any level (the quit's fade).</summary>
+    public void Feed()
+    {
+        foreach (var track in tracks.Values)
+            if (track.Playing) Raylib.UpdateMusicStream(track.Stream);
     }
 
     // Each loop's file is written straight into the native memory its stream reads from: no managed copy.

@@ -20,6 +20,10 @@ internal sealed unsafe class SoundBank : IDisposable
         public byte* Data;
         public int Length;
         public bool Wanted, Looping, HasShot, HasLoop;
+        /// <summary>Its place in the mix (<see cref="Mix.Clip"/>).</summary>
+        public float Trim = 1;
+        /// <summary>A loop's fade, 0 to 1: in as it starts, out before it stops.</summary>
+        public Glide Fade;
 
         // Made the first time they are played: in the device's format a clip takes four times its file,
         // and most clips never play in a session.
@@ -32,18 +36,18 @@ internal sealed unsafe class SoundBank : IDisposable
                 Shot = Raylib.LoadSoundFromWave(wave);
                 Raylib.UnloadWave(wave);
             }
-            Raylib.SetSoundVolume(Shot, volume);
+            Raylib.SetSoundVolume(Shot, volume * Trim);
             HasShot = true;
         }
 
-        public void MakeLoop(float volume)
+        public void MakeLoop()
         {
             if (HasLoop) return;
             // The stream reads its file as it plays, from the bytes kept in native memory.
             fixed (byte* type = ".wav\0"u8)
                 Loop = Raylib.LoadMusicStreamFromMemory((sbyte*)type, Data, Length);
             Loop.Looping = true;
-            Raylib.SetMusicVolume(Loop, volume);
+            Raylib.SetMusicVolume(Loop, 0);
             HasLoop = true;
         }
     }
@@ -54,8 +58,9 @@ internal sealed unsafe class SoundBank : IDisposable
     private readonly Action<string>? quietInto;
     private Task<bool> loading = Task.FromResult(false);
     private bool device, settled;
-    // The effects' volume; a clip made later takes it when it is made.
+    // The effects' volume as set, and as it sounds now, gliding toward it; a clip made later takes it when it is made.
     private float volume = 1;
+    private Glide heard = new(1);
 
     private SoundBank(ILog log, Action<string>? quietInto)
     {
@@ -80,8 +85,18 @@ internal sealed unsafe class SoundBank : IDisposable
         // Opening the device is a round trip to the sound server, some milliseconds the first frame
         // need not wait for. The game's own lines still reach the terminal meanwhile: Console.Error
         // writes through a descriptor of its own, taken before the sound system's complaints are caught.
-        NativeErrors.Into(quietInto, Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady()) return false;
+        string? said = null;
+        NativeErrors.Into(quietInto == null ? null : text => said = text, Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            // Without a card the sound system says the same in some thirty lines: the log gets one.
+            complaint = said;
+            return false;
+        }
+        if (said != null) quietInto!(said);
+        // A stream is fed once a frame; a long frame (a scene built, a card drawn the first time) must
+        // not leave one dry, or its sound drops out: each holds more than half a second ahead.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
         try
         {
             foreach (var (name, make) in SoundClips.All) Add(name, make());
@@ -110,14 +125,29 @@ internal sealed unsafe class SoundBank : IDisposable
             device = loading.IsCompletedSuccessfully && loading.Result;
             if (loading.Exception is { } failed)
                 log.Write($"The sounds could not be made ({(failed.InnerException ?? failed).Message}); the game plays without sound.");
-            else if (!device) log.Write("No audio device could be opened; the game plays without sound.");
+            else if (!device) log.Write("No audio device could be opened; the game plays without sound." + Said(complaint));
             return true;
         }
     }
 
+    /// <summary>Frames in each of a stream's two halves: 0.37 s of an effect's 44.1 kHz, 0.74 s of the music's 22.05 kHz.</summary>
+    public const int StreamFrames = 16384;
+
+    // Set on the worker before loading ends, read after.
+    private string? complaint;
+
+    /// <summary>The sound system's complaint in brief: how many lines, and the first.</summary>
+    private static string Said(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return "";
+        string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return lines.Length == 1 ? $" The sound system said: {lines[0]}"
+            : $" The sound system said {lines.Length} lines, the first: {lines[0]} (--verbose prints them all)";
+    }
+
     private void Add(string name, float[] samples)
     {
-        var clip = new Clip { Data = WavFile.EncodeNative(samples, Synth.Rate, out int length), Length = length };
+        var clip = new Clip { Data = WavFile.EncodeNative(samples, Synth.Rate, out int length), Length = length, Trim = Mix.Clip(name) };
         clips[name] = clip;
         list.Add(clip);
     }
@@ -126,7 +156,7 @@ internal sealed unsafe class SoundBank : IDisposable
     public void Play(string name)
     {
         if (!Ready || !clips.TryGetValue(name, out var clip)) return;
-        clip.MakeShot(volume);
+        clip.MakeShot(heard.Now);
         Raylib.PlaySound(clip.Shot);
     }
 
@@ -137,36 +167,74 @@ internal sealed unsafe class SoundBank : IDisposable
         if (Ready && clips.TryGetValue(name, out var clip)) clip.Wanted = true;
     }
 
-    public void UpdateLoops()
+    /// <summary>
+    /// Once a frame: loops asked for fade in from silence, loops no longer asked for fade out and then
+    /// stop, and the effects' volume glides toward where it was set.
+    /// </summary>
+    public void UpdateLoops(float dt)
     {
         if (!Ready) return;
+        float before = heard.Now;
+        float now = heard.Toward(volume, dt, Mix.GlideSeconds);
         for (int i = 0; i < list.Count; i++)
         {
             var clip = list[i];
+            if (clip.HasShot && now != before) Raylib.SetSoundVolume(clip.Shot, now * clip.Trim);
             if (clip.Wanted && !clip.Looping)
             {
-                clip.MakeLoop(volume);
+                clip.MakeLoop();
                 Raylib.PlayMusicStream(clip.Loop);
+                clip.Looping = true;
             }
-            else if (!clip.Wanted && clip.Looping) Raylib.StopMusicStream(clip.Loop);
-            clip.Looping = clip.Wanted;
-            if (clip.Looping) Raylib.UpdateMusicStream(clip.Loop);
+            if (clip.Looping)
+            {
+                // Asked for again while fading out, a loop comes back from where it stood.
+                float level = clip.Fade.Toward(clip.Wanted ? 1 : 0, dt, Mix.LoopFadeSeconds);
+                if (level <= 0)
+                {
+                    Raylib.StopMusicStream(clip.Loop);
+                    clip.Looping = false;
+                }
+                else
+                {
+                    Raylib.SetMusicVolume(clip.Loop, level * now * clip.Trim);
+                    Raylib.UpdateMusicStream(clip.Loop);
+                }
+            }
             clip.Wanted = false;
         }
     }
 
-    /// <summary>The effects' own volume, 0 to 1, apart from the music's.</summary>
+    /// <summary>The effects' own volume, 0 to 1, apart from the music's; a playing sound glides to it.</summary>
     public void SetVolume(float value)
     {
         volume = value;
-        // Asked on the main thread; the list is whole once loading has ended.
-        if (!Ready) return;
-        foreach (var clip in list)
+        // Until the bank is ready nothing sounds: the first volume is where it starts.
+        if (!Ready) heard = new Glide(value);
+    }
+
+    /// <summary>
+    /// At quit: the whole device fades out over a few of its periods, so closing the game is no click.
+    /// Called on the main thread before the players let go of their streams; the streams are fed
+    /// meanwhile (<paramref name="feed"/> feeds the music's), since a stream no one feeds runs dry
+    /// within a fifth of a second and stops dead.
+    /// </summary>
+    public void Hush(Action? feed = null)
+    {
+        if (!Ready || !device) return;
+        for (int i = 1; i <= HushSteps + TailSteps; i++)
         {
-            if (clip.HasShot) Raylib.SetSoundVolume(clip.Shot, value);
-            if (clip.HasLoop) Raylib.SetMusicVolume(clip.Loop, value);
+            foreach (var clip in list)
+                if (clip.Looping) Raylib.UpdateMusicStream(clip.Loop);
+            feed?.Invoke();
+            // Then silence a few periods more, so the fade's end is played before the device closes.
+            Raylib.SetMasterVolume(Math.Max(0, 1 - (float)i / HushSteps));
+            Thread.Sleep(StepMilliseconds);
         }
     }
+
+    // The device takes a new level once a period (some 10 ms): sixteen steps of a sixteenth each, none a click.
+    private const int HushSteps = 16, TailSteps = 6, StepMilliseconds = 10;
 
     // At quit the game waits this long for the sound system to let go, then leaves it to the
     // process's end: closing an idle device on PulseAudio can take two seconds, or never return.

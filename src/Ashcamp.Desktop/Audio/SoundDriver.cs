@@ -29,7 +29,9 @@ internal sealed class SoundDriver
         // The device's opening has ended without one: nothing to play, and no score to make.
         if (bank.Silent) return;
         if (scene != null) Visit(scene.Root, shown: true);
-        bank.UpdateLoops();
+        // A long frame (a card drawn for the first time) moves a fade no further than an ordinary one:
+        // the level is set once a frame, and one big move would be a step in the waveform.
+        bank.UpdateLoops(Math.Min(dt, Mix.LongestFadeStep));
         music?.Follow(SceneMusic.Of(scene), dt);
     }
 

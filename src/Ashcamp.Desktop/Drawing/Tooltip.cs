@@ -5,9 +5,15 @@ using Raylib_cs;
 
 namespace Ashcamp.Desktop;
 
-/// <summary>A node's hint in a small light box by the pointer, once the pointer has rested on it a moment.</summary>
+/// <summary>
+/// A node's hint in a small light box by the pointer, once the pointer has rested on it a moment; on
+/// a button that is off, why it is off.
+/// </summary>
 internal sealed class Tooltip
 {
+    /// <summary>What hovering the node tells: an off button's reason, else its hint; empty for nothing.</summary>
+    public static string HintOf(Node node) => node is Button { Interactable: false, OffHint.Length: > 0 } off ? off.OffHint : node.Hint;
+
     private const float Delay = 0.35f, Size = 17, Padding = 9;
     private Node? node;
     private float rested;
@@ -26,12 +32,13 @@ internal sealed class Tooltip
     private bool Shown => node != null && rested >= Delay && node.ActiveInHierarchy;
 
     /// <summary>A number for what <see cref="Draw"/> would draw now: the hint and where it stands, or nothing.</summary>
-    public int Look(Vector2 pointer) => Shown ? HashCode.Combine(node, node!.Hint, pointer.X, pointer.Y) : 0;
+    public int Look(Vector2 pointer) => Shown ? HashCode.Combine(node, HintOf(node!), pointer.X, pointer.Y) : 0;
 
     public void Draw(TextPainter text, Vector2 pointer)
     {
         if (!Shown) return;
-        string hint = node!.Hint;
+        string hint = HintOf(node!);
+        if (hint.Length == 0) return;
         float width = text.Measure(hint, Size, bold: false) + 2 * Padding, height = Size + 2 * Padding;
         // Below and right of the pointer, kept on the canvas.
         float x = Math.Clamp(pointer.X + 14, 4, GameHost.CanvasWidth - width - 4);

@@ -22,10 +22,15 @@ internal sealed class Keyboard
     private readonly LocalAdverts adverts;
     private readonly Action? quit;
     private readonly IClipboard clipboard;
+    private readonly IKeyReader reader;
+    private readonly Action? fullscreen;
 
+    /// <param name="fullscreen">What F11 does.</param>
     public Keyboard(GameHost host, TextFocus focus, LocalAdverts adverts, KeyFocus? keys = null, Action? quit = null,
-        IClipboard? clipboard = null)
+        IClipboard? clipboard = null, IKeyReader? reader = null, Action? fullscreen = null)
     {
+        this.reader = reader ?? new WindowKeys();
+        this.fullscreen = fullscreen;
         this.host = host;
         this.focus = focus;
         this.adverts = adverts;
@@ -39,7 +44,7 @@ internal sealed class Keyboard
     /// <summary>The field typed text goes into, if any.</summary>
     public TextInput? TypingTarget => focus.Field;
 
-    // Keys read from the window each frame, with the name a script uses for them.
+    // Keys read from the window, with the name a script uses for them.
     private static readonly (KeyboardKey Key, string Name, bool Repeats)[] Keys =
     [
         (KeyboardKey.Backspace, "BACKSPACE", true), (KeyboardKey.Delete, "DELETE", true),
@@ -50,25 +55,43 @@ internal sealed class Keyboard
         (KeyboardKey.X, "X", false), (KeyboardKey.V, "V", false), (KeyboardKey.Q, "Q", false),
     ];
 
+    /// <summary>
+    /// Every key pressed since the last frame, in the order pressed: a tap shorter than a frame counts
+    /// once like any other, and ten quick taps are ten. Typed text comes first, then the keys.
+    /// </summary>
     public void Poll()
     {
-        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        for (int c = reader.NextChar(); c > 0; c = reader.NextChar())
         {
             // Space presses a focused button rather than typing into a field somewhere else.
             if (c == ' ' && Focus.Button != null) Press("SPACE");
             else if (Rune.IsValid(c)) Type(char.ConvertFromUtf32(c));
         }
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        foreach (var (key, name, repeats) in Keys)
+        // A modifier counts for a key when it is held now, was held until just now, or went down
+        // before that key in this frame's queue: a quick Ctrl+Q may be down and up again by the frame.
+        bool shift = Held(KeyboardKey.LeftShift) || Held(KeyboardKey.RightShift);
+        bool ctrl = Held(KeyboardKey.LeftControl) || Held(KeyboardKey.RightControl);
+        for (var key = reader.NextPressed(); key != KeyboardKey.Null; key = reader.NextPressed())
         {
-            if (!Raylib.IsKeyPressed(key) && !(repeats && Raylib.IsKeyPressedRepeat(key))) continue;
-            bool letter = name.Length == 1;
-            if (letter && !ctrl) continue;   // letters as such arrive as typed text
-            string chord = (ctrl ? "CTRL+" : "") + (shift && !letter ? "SHIFT+" : "") + name;
-            if (ScriptParser.KeyNames.Contains(chord)) Press(chord);
-            else if (ScriptParser.KeyNames.Contains(name)) Press(name);
+            if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
+            else if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrl = true;
+            else if (key == KeyboardKey.F11) fullscreen?.Invoke();
+            else if (Array.FindIndex(Keys, k => k.Key == key) is int at and >= 0) Chord(Keys[at].Name, shift, ctrl);
         }
+        // Held keys repeat at the system's pace; a repeat is no press, so it comes only from here.
+        foreach (var (key, name, repeats) in Keys)
+            if (repeats && reader.Repeated(key)) Chord(name, shift, ctrl);
+    }
+
+    private bool Held(KeyboardKey key) => reader.Down(key) || reader.Released(key);
+
+    private void Chord(string name, bool shift, bool ctrl)
+    {
+        bool letter = name.Length == 1;
+        if (letter && !ctrl) return;   // letters as such arrive as typed text
+        string chord = (ctrl ? "CTRL+" : "") + (shift && !letter ? "SHIFT+" : "") + name;
+        if (ScriptParser.KeyNames.Contains(chord)) Press(chord);
+        else if (ScriptParser.KeyNames.Contains(name)) Press(name);
     }
 
     /// <summary>Asked to quit (Ctrl+Q).</summary>

@@ -105,7 +105,7 @@ internal sealed class PointerInput
         }
         hinted = null;
         if (!at.Contains(p.X, p.Y)) return false;
-        if (node.Hint.Length > 0)
+        if (Tooltip.HintOf(node).Length > 0)
         {
             hinted = node;
             return true;

@@ -12,15 +12,15 @@ internal static class CommandLine
         Usage: ashcamp [options]
 
           --save-dir DIR      keep the save (and ashcamp.log) in DIR; also ASHCAMP_SAVE_DIR
-          --window WxH        window size in pixels, default 1280x720
-          --fullscreen        start full screen
+          --window WxH        window size in pixels; default the size at the last close, else 1280x720
+          --fullscreen        start full screen (this start only)
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame at quit
           --script FILE       play an input script, one action a line:
                                 wait SECONDS, tap, click TARGET, type TEXT, key NAME,
-                                screenshot FILE, dump FILE, quit
+                                pad BUTTON, screenshot FILE, dump FILE, quit
           --verbose           also print the log (sound, clocks) in the terminal
-          --sprites DIR       write every sprite into DIR as a PNG, then exit
+          --sprites DIR       write every sprite into DIR as a PNG, then exit (needs a display)
           --export FILE       write the camp to FILE (one SQLite file) and exit
           --import FILE       check FILE and put its camp in place of this one (kept as a backup), then exit
           --record FILE       record the session (the save at the start, every frame and input) into FILE
@@ -33,7 +33,7 @@ internal static class CommandLine
 
         A TARGET is a node path (town/hud/menu), Class.field or Class.HANDLER.
         In the game: Esc closes the top card (or opens the settings), Tab and Shift+Tab move
-        between buttons, Enter or Space presses, F11 toggles full screen.
+        between buttons, Enter or Space presses, F11 toggles full screen, Ctrl+Q quits.
         Exit codes: 0 done, 1 the save or a camp file cannot be used, a replay's folder holds a camp, there is
         no display, or the game failed (a replay meeting its recorded fault too), 2 bad command line or script,
         3 script target not found, 4 a replay stopped matching its recording or the recording is damaged.

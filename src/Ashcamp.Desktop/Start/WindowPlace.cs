@@ -52,7 +52,8 @@ internal sealed record WindowPlace(int Width, int Height, int X, int Y)
     /// <summary>Keeps the open window's size and place, unless it is full screen (whose size says nothing of the window's).</summary>
     public static void Remember(string path)
     {
-        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() || Raylib.IsWindowMaximized()) return;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() || Raylib.IsWindowMaximized()
+            || DesktopFullscreen.Asked) return;
         var at = Raylib.GetWindowPosition();
         new WindowPlace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y).Save(path);
     }

@@ -39,10 +39,26 @@ internal sealed class WindowSettings
     /// <summary>The player chose Quit on the settings card.</summary>
     public bool QuitAsked { get; private set; }
 
+    // The window manager's fullscreen state, looked for the first time full screen is asked.
+    private DesktopFullscreen? desktop;
+    private bool looked, managed;
+
     public void Apply()
     {
+        bool wanted = settings.Get(SettingList.Fullscreen);
+        if (!looked && wanted)
+        {
+            looked = true;
+            desktop = DesktopFullscreen.Find();
+        }
+        if (desktop != null)
+        {
+            if (managed != wanted) desktop.Set(wanted);
+            managed = wanted;
+            return;
+        }
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (full != settings.Get(SettingList.Fullscreen)) Raylib.ToggleBorderlessWindowed();
+        if (full != wanted) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>F11: the same as the settings' screen button.</summary>

@@ -2,11 +2,16 @@ namespace Ashcamp.Engine.Save;
 
 /// <summary>
 /// An exclusive OS lock on "save.db.lock" beside the save, held while the store is open. The lock
-/// belongs to the open file, so it dies with the process, even on a hard kill. The file itself is
-/// left in place on close: deleting it would let two copies lock two different files.
+/// belongs to the open file, so it dies with the process, even on a hard kill. A clean close removes
+/// the file while it still holds the lock, and a copy that locked a file already removed (it opened
+/// the path a moment before) lets go and opens the path again, so two copies never hold two files.
+/// On Windows the file is opened to be deleted at its close and cannot be opened while held; on
+/// macOS, with no cheap way to tell a removed file, it is left in place.
 /// </summary>
 internal sealed class SaveLock : IDisposable
 {
+    private readonly string path;
+
     // EWOULDBLOCK on Linux and macOS, ERROR_SHARING_VIOLATION on Windows.
     private const int WouldBlock = 11;
     private const int MacWouldBlock = 35;
@@ -14,25 +19,23 @@ internal sealed class SaveLock : IDisposable
 
     private readonly FileStream stream;
 
-    private SaveLock(FileStream stream) => this.stream = stream;
+    private SaveLock(FileStream stream, string path)
+    {
+        this.stream = stream;
+        this.path = path;
+    }
 
     public static SaveLock Acquire(string savePath)
     {
         string lockPath = savePath + ".lock";
         string folder = Path.GetDirectoryName(savePath) ?? ".";
         FileStream stream;
-        try
+        for (int attempt = 0; ; attempt++)
         {
-            // Unbuffered: a write that fails fails here, and disposing has nothing left to flush.
-            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-        }
-        catch (IOException e) when (e.HResult is WouldBlock or MacWouldBlock or SharingViolation)
-        {
-            throw new SaveLockedException(savePath, e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw Refused(savePath, lockPath, folder, e);
+            stream = Open(savePath, lockPath, folder);
+            // The copy before this one removed the file between our open and our lock: that file locks nothing now.
+            if (attempt >= 5 || !Removed(stream)) break;
+            stream.Dispose();
         }
 
         try
@@ -47,10 +50,58 @@ internal sealed class SaveLock : IDisposable
             stream.Dispose();
             throw Refused(savePath, lockPath, folder, e);
         }
-        return new SaveLock(stream);
+        return new SaveLock(stream, lockPath);
     }
 
-    public void Dispose() => stream.Dispose();
+    private static FileStream Open(string savePath, string lockPath, string folder)
+    {
+        try
+        {
+            // Unbuffered: a write that fails fails here, and disposing has nothing left to flush.
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0,
+                OperatingSystem.IsWindows() ? FileOptions.DeleteOnClose : FileOptions.None);
+        }
+        catch (IOException e) when (e.HResult is WouldBlock or MacWouldBlock or SharingViolation)
+        {
+            throw new SaveLockedException(savePath, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Refused(savePath, lockPath, folder, e);
+        }
+    }
+
+    /// <summary>Whether the file this stream holds is no longer at its path (Linux tells it by the open file's link).</summary>
+    private static bool Removed(FileStream stream)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            string? target = new FileInfo($"/proc/self/fd/{stream.SafeFileHandle.DangerousGetHandle()}").LinkTarget;
+            return target != null && target.EndsWith(" (deleted)", StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        // Removed while still held: a copy that opens the path from now on makes a fresh file.
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left behind it locks nothing; the next start takes it over.
+            }
+        }
+        stream.Dispose();
+    }
 
     /// <summary>Names the lock file when it is the lock file that refuses, and the folder only when the folder does.</summary>
     private static SaveException Refused(string savePath, string lockPath, string folder, Exception e)

@@ -16,6 +16,8 @@ public class Button : Node
     public Action? OnClick { get; set; }
     public ButtonStyle Style { get; set; } = ButtonStyle.Action;
     public float FontSize { get; set; } = 20;
+    /// <summary>Why the button is off, told on hover while it is (the reason its card gives); empty when there is nothing to tell.</summary>
+    public string OffHint { get; set; } = "";
     /// <summary>An optional sprite drawn on the button's left.</summary>
     public string Icon { get; set; } = "";
 

@@ -9,7 +9,8 @@ namespace Ashcamp.Game.Buildings;
 /// Tells the player why a press would do nothing, from what the rules already decided: a cost the
 /// offer rules found short turns red with the stock beside it, the next upgrade's length shows before
 /// it starts, a line says when the guard holds the button off for another building, and the
-/// finish-now offer says how many bux the camp holds when it has too few.
+/// finish-now offer says how many bux the camp holds when it has too few. The button, when off, says
+/// the same on hover.
 /// </summary>
 public sealed class CostMarks : Component
 {
@@ -21,11 +22,25 @@ public sealed class CostMarks : Component
     public Label rushHave = null!;
     /// <summary>Shown while the guard holds the button off for another building's upgrade.</summary>
     public Node busy = null!;
+    /// <summary>The notice of what the town hall must reach first, where the building has one.</summary>
+    public Panel? requirement;
     public Rgba normal, caption, warning;
 
     private readonly Mark scrapMark = new(), workersMark = new(), techMark = new();
     private readonly CountdownText takes = new();
     private int haveShown = -1;
+    private (Shortfall, bool, bool, int, int, int)? offShown;
+
+    private string Lacking(Shortfall found)
+    {
+        var parts = new List<string>(3);
+        if ((found & Shortfall.Scrap) != 0) parts.Add("scrap (you have " + Count(building.scrap) + ")");
+        if ((found & Shortfall.Workers) != 0) parts.Add("idle workers (you have " + Count(building.Idle) + ")");
+        if ((found & Shortfall.Tech) != 0) parts.Add("tech (you have " + Count(building.TechStock) + ")");
+        return parts.Count == 0 ? "" : "Not enough " + string.Join(", ", parts);
+    }
+
+    private static string Count(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override void OnFrame()
     {
@@ -39,7 +54,19 @@ public sealed class CostMarks : Component
         duration.SetActive(next);
         if (next) durationText.Text = takes.Of(building.Table[level].Seconds);
 
-        busy.SetActive(!building.UpgradeButton.Interactable && building.Flag == 0 && next && TimerFlags.AnySet(Store));
+        bool held = !building.UpgradeButton.Interactable && building.Flag == 0 && next && TimerFlags.AnySet(Store);
+        busy.SetActive(held);
+        // The same reasons on hover over the button, rewritten only when one of them changes.
+        bool needs = requirement is { Active: true };
+        var off = (found, held, needs, building.scrap, building.Idle, building.TechStock);
+        if (off != offShown)
+        {
+            offShown = off;
+            building.UpgradeButton.OffHint =
+                held && busy is Label line ? line.Text
+                : needs && requirement!.Find("text") is Label need ? need.Text
+                : Lacking(found);
+        }
 
         int bux = rush.bux;
         if (bux != haveShown)

@@ -5,7 +5,8 @@ namespace Ashcamp.Game.Crafting;
 
 /// <summary>
 /// Says on each recipe row why its start is not offered: the input the stocks cannot cover turns to
-/// the warning colour and the button reads what is short. Runs after its line, on the line's copies.
+/// the warning colour and carries a mark, so it shows without telling colours apart, and the button
+/// reads what is short. Runs after its line, on the line's copies.
 /// </summary>
 public sealed class RecipeMarks : Component
 {
@@ -17,6 +18,20 @@ public sealed class RecipeMarks : Component
     /// <summary>Per recipe, the start button's caption for each input that falls short ("Not enough food").</summary>
     public string[][] shortCaptions = [];
     public Rgba normal, warning;
+    /// <summary>Why the starts are off while a recipe is under way.</summary>
+    public string busy = "One recipe at a time: this line is at work";
+
+    /// <summary>Put after a short input's amount ("- 40 !").</summary>
+    public const string ShortMark = " !";
+
+    // Each amount's text as built, and with the mark; made once, so a frame only swaps references.
+    private string[][] plain = [], marked = [];
+
+    public override void OnStart()
+    {
+        plain = Array.ConvertAll(amounts, row => Array.ConvertAll(row, a => a.Text));
+        marked = Array.ConvertAll(plain, row => Array.ConvertAll(row, t => t + ShortMark));
+    }
 
     public override void OnFrame()
     {
@@ -29,10 +44,15 @@ public sealed class RecipeMarks : Component
             {
                 bool isShort = line.Have(inputs[i].Key) < inputs[i].Amount;
                 amounts[r][i].Color = isShort ? warning : normal;
+                string text = isShort ? marked[r][i] : plain[r][i];
+                if (!ReferenceEquals(amounts[r][i].Text, text)) amounts[r][i].Text = text;
                 if (isShort && idle && caption == ready) caption = shortCaptions[r][i];
             }
             var start = line.Start(r);
             if (!ReferenceEquals(start.Text, caption)) start.Text = caption;
+            // On hover too: what is short, or that the line is at work.
+            string off = !idle ? busy : ReferenceEquals(caption, ready) ? "" : caption;
+            if (!ReferenceEquals(start.OffHint, off)) start.OffHint = off;
         }
     }
 }

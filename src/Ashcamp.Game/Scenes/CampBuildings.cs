@@ -70,6 +70,7 @@ public static class CampBuildings
                 building = building, rush = rush,
                 scrap = parts.Scrap, workers = parts.Workers, tech = parts.Tech,
                 duration = section.Duration, durationText = section.DurationText, rushHave = have, busy = section.Busy,
+                requirement = parts.Req,
                 normal = Palette.Ink, caption = Palette.Slate, warning = Palette.Danger,
             });
         }

@@ -50,6 +50,7 @@ public static class CampMap
         // Refused until the first frame has read the energy; run every frame, card open or not, so the
         // way out is right the moment the card opens.
         map.scavenger.Interactable = false;
+        map.scavenger.OffHint = "No energy left: it comes back over time, or refill it on the Energy card";
         town.Scene.Add(town.Panels, map);
         town.Scene.Add(town.Panels, route);
         town.Scene.Add(town.Panels, new LostFightNotice());

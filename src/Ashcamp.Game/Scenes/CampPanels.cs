@@ -31,4 +31,14 @@ public static class CampPanels
         town.StatsFooter = Group(town.Stats, "footer", 0, Height - FooterHeight, 640, FooterHeight);
         town.Upgrade = menu.upgrade = Card(panels, "upgrade", "Build", 240, Top, 800, Height, menu.ONUPGRADCLOSE);
     }
+
+    /// <summary>The menu's cards and the day's situation take turns: one open at a time.</summary>
+    public static void OneAtATime(TownContext town)
+    {
+        var menu = town.Menu;
+        // In drawing order, as built above; the situation's card lies over them all.
+        Panel[] cards = [menu.STORAGE, menu.COS, menu.crafting, menu.barracks, menu.map, menu.energy, menu.stats, menu.upgrade];
+        var journal = (Panel)town.Panels.Find("journal")!;
+        town.Scene.Add(town.Panels, new OneCard { Cards = menu.sit is { } sit ? [.. cards, sit] : cards, Stacked = [(journal, menu.stats)] });
+    }
 }

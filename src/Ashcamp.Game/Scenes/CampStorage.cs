@@ -202,6 +202,7 @@ public static class CampStorage
             32, 170, 436, 66, size: 18, wrap: true);
         var refill = new ENERGYREFILLLL { gameId = AdvertSetting.GameId(), testMode = false };
         refill.refill = Button(card, "refill", refill.watchCaption, 32, 252, 436, 60, refill.REFILLEN, size: 22, icon: "icon.energy");
+        refill.refill.OffHint = "A refill is offered while energy is below 5";
 
         // Created with the camp, not with the card: the service is set up on every load of the camp.
         town.Scene.Add(town.Panels, refill);

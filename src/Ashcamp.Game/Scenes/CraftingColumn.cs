@@ -93,14 +93,15 @@ public sealed class CraftingColumn
         Picture(row, "clock", "icon.clock", width - 92, 6, 20, 20);
         Text(row, "length", Length(recipe.Seconds), width - 68, 6, 60, 22, size: 15, align: TextAlign.Right, color: Palette.Slate);
 
-        // Inputs, an arrow, the yield: icon and amount each. An input the stocks cannot cover turns red.
+        // Inputs, an arrow, the yield: icon and amount each. An input the stocks cannot cover turns red and is marked.
         float x = 10;
         var amounts = new Label[recipe.Inputs.Length];
         var captions = new string[recipe.Inputs.Length];
         for (int k = 0; k < recipe.Inputs.Length; k++)
         {
             var input = recipe.Inputs[k];
-            (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Ink);
+            (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Ink,
+                room: RecipeMarks.ShortMark.Length);
             captions[k] = "Not enough " + Word(input.Key).ToLowerInvariant();
         }
         Text(row, "arrow", "\u2192", x, 34, 18, 26, size: 20, align: TextAlign.Center, color: Palette.Slate, bold: true);
@@ -126,11 +127,12 @@ public sealed class CraftingColumn
         return (amounts, captions);
     }
 
-    private static (float X, Label Amount) Amount(Panel row, string name, string key, string text, float x, Rgba color)
+    /// <param name="room">Characters kept free after the text, for the mark of a short input.</param>
+    private static (float X, Label Amount) Amount(Panel row, string name, string key, string text, float x, Rgba color, int room = 0)
     {
         var icon = Picture(row, name, Icon(key), x, 34, 26, 26);
         icon.Hint = Word(key);
-        float w = 9 * text.Length;
+        float w = 9 * (text.Length + room);
         var amount = Text(row, name + ".amount", text, x + 28, 36, w, 24, size: 16, color: color, bold: true);
         return (x + 28 + w + 4, amount);
     }

@@ -8,8 +8,8 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The settings card, over everything else of a scene; hidden until asked for.</summary>
 public static class SettingsPanel
 {
-    // Seven rows, the sample line and the two buttons at the foot, with the card's margin under them.
-    private const float W = 520, H = 552, Left = 28, Controls = 196, Row = 60;
+    // Eight rows, the sample line and the two buttons at the foot, with the card's margin under them.
+    private const float W = 520, H = 616, Left = 28, Controls = 196, Row = 60;
 
     public static SettingsCard Build(Scene scene)
     {
@@ -56,6 +56,11 @@ public static class SettingsPanel
         var backups = BackupsPanel.Build(scene);
         Caption(card, "campcaption", "Camp", y);
         Button(card, "backups", "Backups and export", Controls, y, W - Controls - Left, 52, backups.ONBACKUPS, ButtonStyle.Plain, size: 20);
+
+        y += 64;
+        var controls = ControlsPanel.Build(scene);
+        Caption(card, "controlscaption", "Controls", y);
+        Button(card, "controls", "Mouse, keys, pad", Controls, y, W - Controls - Left, 52, controls.ONCONTROLS, ButtonStyle.Plain, size: 20);
 
         y += 64;
         Button(card, "quit", "Quit game", Left, y, 220, 56, settings.ONQUIT, ButtonStyle.Danger, size: 20);

@@ -37,5 +37,6 @@ public static class TownScene
         CampMap.Build(town);
         CampJournal.Build(town);
         CampComforts.Build(town);
+        CampPanels.OneAtATime(town);
     }
 }

@@ -6,8 +6,8 @@ namespace Ashcamp.Game.State;
 
 /// <summary>
 /// Keeps finish-now buttons pressable only while the camp holds the price: a rush it cannot pay is
-/// not offered. Showing and hiding the offers stays with the rush. Where <see cref="sayShort"/> is set,
-/// a refused button says what the camp holds, since nothing else beside it does.
+/// not offered. Showing and hiding the offers stays with the rush. A refused button tells what the camp
+/// holds on hover, and where <see cref="sayShort"/> is set in its caption too, since nothing else beside it does.
 /// </summary>
 public sealed class BuxOffer : Component
 {
@@ -24,10 +24,15 @@ public sealed class BuxOffer : Component
         int bux = Store.GetInt(SaveKeys.Bux);
         bool affords = BuxRush.Affords(bux);
         foreach (var button in buttons) button.Interactable = affords;
-        if (!sayShort || bux == shownBux) return;
+        if (bux == shownBux) return;
         shownBux = bux;
         string lacking = "Needs " + BuxRush.Price.ToString(CultureInfo.InvariantCulture) + " bux: you have "
             + bux.ToString(CultureInfo.InvariantCulture);
-        for (int i = 0; i < buttons.Length; i++) buttons[i].Text = affords ? ready[i] : lacking;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            // On hover, whether or not the caption says it too.
+            buttons[i].OffHint = lacking;
+            if (sayShort) buttons[i].Text = affords ? ready[i] : lacking;
+        }
     }
 }

@@ -47,6 +47,49 @@ public class MenuTests
         Assert.False(menu.map.Active);
     }
 
+    // How a card comes up while another is open; only the last one stays.
+    [Theory]
+    [InlineData("a menu press", "stats", "menu:build", "upgrade")]
+    [InlineData("a menu press over the map", "map", "menu:energy", "energy")]
+    [InlineData("a building tapped beside the card", "energy", "plot:wall", "upgrade")]
+    [InlineData("the day's situation drawn", "crafting", "situation", "sit")]
+    public void A_card_opening_while_another_is_open_closes_the_other_in_the_same_frame(string how, string first,
+        string then, string stays)
+    {
+        var game = CampGame.Camp().Enter();
+        var menu = game.Host.Find<MENUOPENANDCLOSES>()!;
+        game.Click($"hud/menu/{first}");
+        game.Run();
+        if (then.StartsWith("menu:")) game.Click($"hud/menu/{then[5..]}");
+        else if (then.StartsWith("plot:")) game.Open(then[5..]);
+        else menu.sit!.Show();
+        game.Run();
+
+        Panel[] cards = [menu.stats, menu.upgrade, menu.crafting, menu.energy, menu.barracks, menu.map, menu.STORAGE, menu.COS, menu.sit!];
+        Assert.True(cards.Where(c => c.ActiveInHierarchy).Select(c => c.Name).SequenceEqual([stays]), how);
+        // The closed card shut as its own close button shuts it, and opens again, alone, from the menu.
+        game.Click($"hud/menu/{first}");
+        game.Run();
+        Assert.True(cards.Where(c => c.ActiveInHierarchy).Select(c => c.Name).SequenceEqual([first]), how);
+    }
+
+    [Fact]
+    public void The_journal_stacks_over_the_stats_and_goes_with_them_when_another_card_opens()
+    {
+        var game = CampGame.Camp().Enter();
+        game.Click("hud/menu/stats");
+        game.Run();
+        game.Click("panels/stats/footer/journal");
+        game.Run();
+        Assert.True(game.Panel("panels/journal").ActiveInHierarchy && game.Panel("panels/stats").ActiveInHierarchy);
+
+        game.Click("hud/menu/build");
+        game.Run();
+        Assert.False(game.Panel("panels/journal").Active);
+        Assert.False(game.Panel("panels/stats").Active);
+        Assert.True(game.Panel("panels/upgrade").Active);
+    }
+
     [Fact]
     public void The_situation_card_closes_through_the_menu()
     {

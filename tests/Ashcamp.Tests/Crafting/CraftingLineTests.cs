@@ -111,8 +111,11 @@ public class CraftingLineTests
         var before = Stocks(game, row);
 
         Assert.False(game.Press(row.Line, row.Recipe));
-        Assert.Equal(Game.Scenes.Palette.Danger, game.Node<Ashcamp.Engine.Ui.Label>(
-            $"panels/{CraftingLines.Card(row.Line)}/{row.Line}/recipe{row.Recipe}/in.{shortKey}.amount").Color);
+        var amount = game.Node<Ashcamp.Engine.Ui.Label>($"panels/{CraftingLines.Card(row.Line)}/{row.Line}/recipe{row.Recipe}/in.{shortKey}.amount");
+        Assert.Equal(Game.Scenes.Palette.Danger, amount.Color);
+        // Marked by more than its colour, and said on hover over the start.
+        Assert.EndsWith(Game.Crafting.RecipeMarks.ShortMark, amount.Text);
+        Assert.StartsWith("Not enough ", line.Start(CraftingLines.Index(row.Recipe)).OffHint);
         Assert.False(line.@not.Active);
 
         CraftingLines.Begin(line, row.Recipe);
@@ -124,6 +127,9 @@ public class CraftingLineTests
         game.Host.RunFor(0.1f);
         Assert.False(line.@not.Active);
         Assert.Equal(before, Stocks(game, row));
+
+        game.Set((shortKey, game.Int(shortKey) + 1)).Run();
+        Assert.False(amount.Text.EndsWith(Game.Crafting.RecipeMarks.ShortMark, StringComparison.Ordinal), amount.Text);
     }
 
     [Fact]

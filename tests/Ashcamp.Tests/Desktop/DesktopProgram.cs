@@ -23,6 +23,13 @@ public static class DesktopProgram
     /// <summary>As <see cref="Run(string, bool, string[])"/>, with these variables set for the program.</summary>
     public static Result Run(string home, bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
+        using var process = Start(home, window, environment, args);
+        return Finish(process, args);
+    }
+
+    /// <summary>Starts it as <see cref="Run(string, bool, IReadOnlyDictionary{string, string}, string[])"/> does, for a test that acts on it while it runs.</summary>
+    public static Process Start(string home, bool window, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, FileName = "dotnet" };
         foreach (var (name, value) in environment) start.Environment[name] = value;
         if (window && VirtualDisplay.Xvfb != null)
@@ -39,7 +46,12 @@ public static class DesktopProgram
         start.Environment.Remove("ASHCAMP_SAVE_DIR");
         start.Environment.Remove("XDG_DATA_HOME");
 
-        using var process = Process.Start(start)!;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Waits for a started program, two minutes at most, and reads what it printed.</summary>
+    public static Result Finish(Process process, params string[] args)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(120)))

@@ -42,6 +42,10 @@ public class KeyboardPlayTests
         // Every page of the tutorial turns on Enter, its default button.
         for (int page = 0; page < 9; page++) player.Key("ENTER");
         Assert.Equal(1, game.Store.GetInt(SaveKeys.TutorialDone));
+        // The controls come up once at the tutorial's end; Enter is their Done.
+        Assert.True(game.Node("controls").ActiveInHierarchy);
+        player.Key("ENTER");
+        Assert.False(game.Node("controls").Active);
 
         // Strong enough to win in one blow: this is about the keys, not the fight.
         game.Store.SetInt(SaveKeys.BaseDamage, 90);

@@ -4,7 +4,7 @@ namespace Ashcamp.Tests.Desktop;
 
 /// <summary>
 /// The real program on a machine with no sound at all: the device is looked for on a worker while the
-/// window opens, and the sound system's complaints go to the log, never to the player's terminal.
+/// window opens, and the sound system's complaints come to the log in one line, never to the player's terminal.
 /// </summary>
 public sealed class NoSoundDeviceWindowTests : IDisposable
 {
@@ -48,8 +48,9 @@ public sealed class NoSoundDeviceWindowTests : IDisposable
         Assert.Equal("", errors.Result.Trim());
         Assert.DoesNotContain("ALSA", output.Result);
         string log = File.ReadAllText(Path.Combine(saves, "ashcamp.log"));
-        Assert.Contains("No audio device could be opened; the game plays without sound.", log);
-        // The complaints were caught, not lost.
-        Assert.Contains("ALSA lib", log);
+        // One line says it, naming the sound system's first complaint, not the thirty-odd lines it printed.
+        string said = Assert.Single(log.Split('\n'), l => l.Contains("ALSA", StringComparison.Ordinal));
+        Assert.Contains("No audio device could be opened; the game plays without sound.", said);
+        Assert.Contains("ALSA lib", said);
     }
 }

@@ -42,6 +42,9 @@ public class PadPlayTests
         Assert.Equal("A", game.Store.GetString(SaveKeys.CampName));
         for (int page = 0; page < 9; page++) player.Button("A");
         Assert.Equal(1, game.Store.GetInt(SaveKeys.TutorialDone));
+        Assert.True(game.Node("controls").ActiveInHierarchy);
+        player.Button("B");
+        Assert.False(game.Node("controls").Active);
 
         game.Store.SetInt(SaveKeys.BaseDamage, 90);
         game.Store.SetInt(SaveKeys.MaxDamage, 91);

@@ -18,6 +18,22 @@ public sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
         if (!DesktopProgram.CanOpenWindow)
             Skip = "No display and no Xvfb here: install xvfb to run the window tests.";
     }
+
+    /// <summary>Programs the test drives the window with, by their Debian package: "xdotool:xdotool openbox:openbox".</summary>
+    public string Needs
+    {
+        get => needs;
+        init
+        {
+            needs = value;
+            if (Skip != null) return;
+            var missing = value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split(':'))
+                .Where(p => VirtualDisplay.OnPath(p[0]) == null).Select(p => p[1]).ToList();
+            if (missing.Count > 0) Skip = $"Needs {string.Join(", ", missing)}: apt-get install {string.Join(' ', missing)}.";
+        }
+    }
+
+    private readonly string needs = "";
 }
 
 public sealed class WindowTraitDiscoverer : ITraitDiscoverer

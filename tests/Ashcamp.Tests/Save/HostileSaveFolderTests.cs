@@ -45,7 +45,8 @@ public class HostileSaveFolderTests
         ["a link to a device"] = new(f => File.CreateSymbolicLink(SavePath(f), "/dev/zero"), "/dev/zero: it is a device, not a file"),
         ["a link that leads in a circle"] = new(f => File.CreateSymbolicLink(SavePath(f), SavePath(f)), "it is a link that leads nowhere usable"),
         ["a folder as the lock file"] = new(f => Directory.CreateDirectory(SavePath(f) + ".lock"), "save.db.lock: it is a folder"),
-        ["a read-only lock file"] = new(f => { WriteSave(f); Mode(SavePath(f) + ".lock", "444"); },
+        // Left by a start that was killed: a clean close removes its own.
+        ["a read-only lock file"] = new(f => { WriteSave(f); File.WriteAllText(SavePath(f) + ".lock", "1\n"); Mode(SavePath(f) + ".lock", "444"); },
             "its lock file ", Unprivileged: true),
         ["a read-only save"] = new(f => { WriteSave(f); Mode(SavePath(f), "444"); }, "is read-only; Ashcamp needs to write to it",
             f => Assert.Empty(Directory.GetFiles(f, "save.db-*")), Unprivileged: true),

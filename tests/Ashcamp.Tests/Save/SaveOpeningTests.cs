@@ -213,7 +213,10 @@ public class SaveOpeningTests
         Assert.Contains(folder.SavePath, e.Message);
         Assert.Equal(60, first.GetInt("scrap"));
 
+        Assert.True(File.Exists(folder.SavePath + ".lock"));
         first.Dispose();
+        // A clean close leaves no lock file behind.
+        Assert.False(File.Exists(folder.SavePath + ".lock"));
         using var second = SaveStore.Open(folder.SavePath);
         Assert.Equal(60, second.GetInt("scrap"));
     }
@@ -229,9 +232,14 @@ public class SaveOpeningTests
         Assert.Throws<SaveLockedException>(() => SaveStore.Open(folder.SavePath));
 
         child.Kill();
-        using var reopened = SaveStore.Open(folder.SavePath);
-        Assert.Null(reopened.OpenNotice);
-        Assert.Equal(60, reopened.GetInt("scrap"));
+        // A killed copy leaves its lock file; it locks nothing, and the next start takes it over and removes it at its close.
+        Assert.True(File.Exists(folder.SavePath + ".lock"));
+        using (var reopened = SaveStore.Open(folder.SavePath))
+        {
+            Assert.Null(reopened.OpenNotice);
+            Assert.Equal(60, reopened.GetInt("scrap"));
+        }
+        Assert.False(File.Exists(folder.SavePath + ".lock"));
     }
 
     public static TheoryData<string> UnwritableFolders() => new() { "under a file", "read-only" };

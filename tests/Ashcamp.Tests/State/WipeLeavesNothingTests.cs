@@ -24,8 +24,14 @@ public class WipeLeavesNothingTests
 
     private static void OpenEveryPanel(CampGame game)
     {
-        foreach (var panel in game.Node("panels").Children.OfType<Panel>().ToList()) panel.Show();
+        ShowEveryPanel(game);
         if (Offered(game, "MapRoute.OPEN") is { } setOut) game.Host.Click(setOut);
+    }
+
+    // The camp keeps one card open at a frame's end: shown again, with no frame between, to look at all at once.
+    private static void ShowEveryPanel(CampGame game)
+    {
+        foreach (var panel in game.Node("panels").Children.OfType<Panel>().ToList()) panel.Show();
     }
 
     // Masks may be pressed whether owned or not; a lock covers the ones not bought.
@@ -69,6 +75,7 @@ public class WipeLeavesNothingTests
         // On the next frame the camp follows the empty save, and clicking what it shows gives nothing.
         OpenEveryPanel(game);
         game.Host.Frame(CampGame.Frame);
+        ShowEveryPanel(game);
         if (MaskLocks.ContainsKey(target)) Assert.True(Locked(game, target), $"{target} is not under its lock again");
         else if (Offered(game, target) is { } shown) game.Host.Click(shown);
         game.Host.Frame(CampGame.Frame);
@@ -88,6 +95,7 @@ public class WipeLeavesNothingTests
 
         OpenEveryPanel(game);
         game.Host.Frame(CampGame.Frame);
+        ShowEveryPanel(game);
         Assert.True(game.Panel("notices/deleted").Active);
         foreach (string weapon in new[] { "STORAGESCRIPT.ONPOLE", "STORAGESCRIPT.ONSHIV", "STORAGESCRIPT.ONPICKAXE", "STORAGESCRIPT.ONAXE", "STORAGESCRIPT.ONBUZZSAW" })
             Assert.Null(Offered(game, weapon));
