@@ -1,6 +1,7 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
@@ -46,7 +47,7 @@ public sealed class CostMarks : Component
         {
             haveShown = bux;
             bool short_ = bux < buyupgrade.Price;
-            rushHave.Text = short_ ? "You have " + bux.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bux" : "";
+            rushHave.Text = short_ ? Texts.Count("You have {0} bux", bux) : "";
             rushHave.Color = short_ ? warning : caption;
         }
     }
@@ -65,7 +66,7 @@ public sealed class CostMarks : Component
             stock = have;
             chip.Amount.Color = isShort ? look.warning : look.normal;
             chip.What.Color = isShort ? look.warning : look.caption;
-            chip.What.Text = isShort ? "you have " + number.Of(have) : chip.Caption;
+            chip.What.Text = isShort ? Texts.Format("you have {0}", number.Of(have)) : Texts.Get(chip.Caption);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -60,7 +61,7 @@ public sealed class REWARDS : Component
             if (WeaponFound(winn) is var (key, text))
             {
                 Store.SetInt(key, 1);
-                waponwon.Text = text;
+                waponwon.Text = Texts.Get(text);
                 weapon.Show();
             }
         }

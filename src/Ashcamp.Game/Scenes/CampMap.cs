@@ -18,7 +18,7 @@ public static class CampMap
 
         Text(card, "campcaption", "Camp", 32, 62, 200, 24, size: 16, color: Palette.Slate);
         map.cityname = Text(card, "cityname", "", 32, 84, 460, 40, size: 30, bold: true);
-        Text(card, "cost", "Each expedition costs 1 energy. Scrap and water lie out there, and worse.", 32, 128, 560, 26,
+        Text(card, "cost", "Each expedition costs 1 energy. Scrap and water lie out there, and worse.", 32, 128, 660, 26,
             size: 17, color: Palette.Slate);
         map.scavenger = Button(card, "scavenger", "Set out", 716, 76, 212, 60, route.OPEN, size: 24, icon: "icon.energy");
 

@@ -2,6 +2,7 @@ using Ashcamp.Engine;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Settings;
 
 namespace Ashcamp.Game.Scenes;
@@ -15,7 +16,14 @@ public sealed class Comforts
 {
     private readonly Dictionary<Node, float> baseSizes = new(ReferenceEqualityComparer.Instance);
 
-    public Comforts() => Settings.Changed += ApplyTextSize;
+    private Scene? scene;
+
+    public Comforts()
+    {
+        Texts.Use(Settings.Get(SettingList.Language));
+        Settings.Changed += ApplyTextSize;
+        Settings.Changed += ApplyLanguage;
+    }
 
     public GameSettings Settings { get; } = new();
 
@@ -28,11 +36,36 @@ public sealed class Comforts
     /// <summary>After a scene's builder: the settings card on top of everything, and the text size.</summary>
     internal void Built(Scene scene)
     {
+        this.scene = scene;
+        Texts.Use(Settings.Get(SettingList.Language));
         SettingsPanel.Build(scene);
         baseSizes.Clear();
         foreach (var node in scene.Root.Descendants())
             if (SizeOf(node) is float size) baseSizes[node] = size;
         ApplyTextSize();
+    }
+
+    /// <summary>
+    /// A new language shows at once: every text on the scene that is one of the catalogue's is put in the
+    /// new words; the texts made of parts are made again by their components, which see the language change.
+    /// </summary>
+    private void ApplyLanguage()
+    {
+        var was = Texts.Current;
+        Texts.Use(Settings.Get(SettingList.Language));
+        var now = Texts.Current;
+        if (ReferenceEquals(was, now) || scene == null) return;
+        foreach (var node in scene.Root.Descendants())
+        {
+            node.Hint = now.Translate(was, node.Hint);
+            switch (node)
+            {
+                case Label label: label.Text = now.Translate(was, label.Text); break;
+                case Button button: button.Text = now.Translate(was, button.Text); break;
+                case TextInput field: field.Placeholder = now.Translate(was, field.Placeholder); break;
+                case Panel panel: panel.Title = now.Translate(was, panel.Title); break;
+            }
+        }
     }
 
     private void ApplyTextSize()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.State;
 
@@ -26,8 +27,7 @@ public sealed class BuxOffer : Component
         foreach (var button in buttons) button.Interactable = affords;
         if (!sayShort || bux == shownBux) return;
         shownBux = bux;
-        string lacking = "Needs " + BuxRush.Price.ToString(CultureInfo.InvariantCulture) + " bux: you have "
-            + bux.ToString(CultureInfo.InvariantCulture);
+        string lacking = Texts.Format("Needs {0} bux: you have {1}", BuxRush.Price, bux);
         for (int i = 0; i < buttons.Length; i++) buttons[i].Text = affords ? ready[i] : lacking;
     }
 }
