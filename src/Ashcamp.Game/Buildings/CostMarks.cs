@@ -47,7 +47,7 @@ public sealed class CostMarks : Component
         {
             haveShown = bux;
             bool short_ = bux < buyupgrade.Price;
-            rushHave.Text = short_ ? Texts.Count("You have {0} bux", bux) : "";
+            rushHave.Text = short_ ? Texts.Count("You have {0} bux|You have {0} bux", bux) : "";
             rushHave.Color = short_ ? warning : caption;
         }
     }

@@ -120,7 +120,7 @@ public sealed class Journal : Component
             states[i].Text = done ? Texts.Format("Reached {0}", SavedMoment.Parse(reached).ToString(Texts.Get("d MMM yyyy"), c)) : m.MissingText(view);
             states[i].Color = done ? Scenes.Palette.OliveDark : Scenes.Palette.Slate;
             bool owed = done && !m.Paid(Store);
-            payouts[i].Text = Texts.Count(done ? "+ {0} bux" : "{0} bux", m.Bux);
+            payouts[i].Text = Texts.Count(done ? "+ {0} bux|+ {0} bux" : "{0} bux|{0} bux", m.Bux);
             payouts[i].Color = done ? Scenes.Palette.OliveDark : Scenes.Palette.Slate;
             payouts[i].Active = !owed;
             if (i < collect.Length)

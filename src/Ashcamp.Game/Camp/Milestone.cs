@@ -36,7 +36,7 @@ public sealed record Milestone(string Id, string Title, int Bux, int Target, Fun
     }
 
     /// <summary>The notice told when it is reached.</summary>
-    public string Notice => Texts.Count("Milestone: {1}. Collect {0} bux in the journal", Bux, Texts.Get(Title));
+    public string Notice => Texts.Count("Milestone: {1}. Collect {0} bux in the journal|Milestone: {1}. Collect {0} bux in the journal", Bux, Texts.Get(Title));
 
     public string MissingText(MilestoneView view) => string.Format(CultureInfo.InvariantCulture, Texts.Get(Missing),
         Math.Min(Progress(view), Target), Target);

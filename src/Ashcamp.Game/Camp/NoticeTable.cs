@@ -14,7 +14,8 @@ public static class NoticeTable
     /// <summary>The stocks a strike can take, in the order a notice lists them, with their names.</summary>
     public static readonly (string Key, string Name)[] Losses =
     [
-        (SaveKeys.GasMasks, "{0} gas masks"), (SaveKeys.Weapons, "{0} weapons"), (SaveKeys.Food, "{0} food"), (SaveKeys.Water, "{0} water"),
+        (SaveKeys.GasMasks, "{0} gas masks|{0} gas masks"), (SaveKeys.Weapons, "{0} weapons|{0} weapons"),
+        (SaveKeys.Food, "{0} food|{0} food"), (SaveKeys.Water, "{0} water|{0} water"),
     ];
 
     public static readonly Watch[] All =

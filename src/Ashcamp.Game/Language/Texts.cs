@@ -183,6 +183,12 @@ public static class Languages
     public static readonly (string Code, string Name)[] Offered =
     [
         ("en", "English"),
+        ("de", "Deutsch"),
+        ("fr", "Français"),
+        ("es", "Español"),
+        ("pt-BR", "Português (Brasil)"),
+        ("pl", "Polski"),
+        ("ru", "Русский"),
     ];
 
     /// <summary>The code when the game has texts for it (in its usual case), else English.</summary>

@@ -61,7 +61,7 @@ public sealed class CraftingColumn
         line.bbar = Bar(bar, "fill", 12, 38, width - 24, 18, Palette.Action);
         Rush = Button(bar, "rush", Texts.Format("Finish now: {0}", BUYCRAFTING.Price), 10, 66, width - 20, 40,
             null, size: 17, icon: "icon.bux");
-        Rush.Hint = Texts.Count("Finish at once for {0} bux", BUYCRAFTING.Price);
+        Rush.Hint = Texts.Count("Finish at once for {0} bux|Finish at once for {0} bux", BUYCRAFTING.Price);
         line.bar = bar;
     }
 

@@ -105,7 +105,7 @@ public sealed class UpgradeSection
         UiKit.Picture(offer, "icon", "icon.bux", 12, 14, 36, 36);
         Text(offer, "what", "Finish it now", 58, 10, 200, 24, size: 18, bold: true);
         var have = Text(offer, "have", "", 58, 36, 200, 20, size: 14, color: Palette.Slate);
-        var buy = Button(offer, "buy", Texts.Count("Finish now  {0} bux", price), 262, 10, RightWidth - 274, 44, onBuy, size: 17);
+        var buy = Button(offer, "buy", Texts.Count("Finish now  {0} bux|Finish now  {0} bux", price), 262, 10, RightWidth - 274, 44, onBuy, size: 17);
         return (offer, buy, have);
     }
 

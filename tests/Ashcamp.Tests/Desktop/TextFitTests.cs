@@ -42,7 +42,7 @@ public class TextFitTests
             g.Enter();
             g.Host.Find<AwayReport>()!.Show(TimeSpan.FromHours(50), [
                 Texts.Format("Town hall reached level {0}", 5), Texts.Format("+{0} medicine", 30),
-                Texts.Format("The raid took {0}", Texts.Format("{0} and {1}", Texts.Count("{0} food", 30), Texts.Count("{0} water", 40)))]);
+                Texts.Format("The raid took {0}", Texts.Format("{0} and {1}", Texts.Count("{0} food|{0} food", 30), Texts.Count("{0} water|{0} water", 40)))]);
         },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
         ["disaster"] = g =>
@@ -77,7 +77,7 @@ public class TextFitTests
     }
 
     // English, the testing language (English lengthened by two fifths and marked), and every language the game speaks.
-    private static readonly string[] Languages = ["en", "pseudo"];
+    private static readonly string[] Languages = ["en", "pseudo", "de", "fr", "es", "pt-BR", "pl", "ru"];
 
     public static TheoryData<string, TextSize, string> Cases()
     {

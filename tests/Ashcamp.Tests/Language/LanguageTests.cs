@@ -1,14 +1,53 @@
+using System.Text.RegularExpressions;
 using Ashcamp.Desktop;
+using Ashcamp.Desktop;
+using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Language;
 using Ashcamp.Game.Settings;
 using Ashcamp.Tests.Desktop;
+using Ashcamp.Tests.Save;
 using GameComforts = Ashcamp.Game.Scenes.Comforts;
 
 namespace Ashcamp.Tests.Language;
 
-public class LanguageTests
+public partial class LanguageTests
 {
+    // Each language and the plural forms its grammar has.
+    public static TheoryData<string, int> Spoken() => new()
+    {
+        { "de", 2 }, { "fr", 2 }, { "es", 2 }, { "pt-BR", 2 }, { "pl", 3 }, { "ru", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spoken))]
+    public void Every_language_has_every_text_with_the_same_placeholders_and_its_own_plural_forms(string code, int forms)
+    {
+        var english = Catalogue.Of("en").Named;
+        var named = Catalogue.Of(code).Named;
+        var faults = new List<string>();
+        foreach (string name in english.Keys.Except(named.Keys)) faults.Add($"{name} is missing");
+        foreach (string name in named.Keys.Except(english.Keys)) faults.Add($"{name} is not an English text");
+        foreach (var (name, text) in named)
+        {
+            if (!english.TryGetValue(name, out string? source)) continue;
+            if (text.Trim().Length == 0) faults.Add($"{name} is empty");
+            string[] own = text.Split('|');
+            bool counted = source.Contains('|');
+            if (counted && own.Length != forms) faults.Add($"{name} has {own.Length} forms, not {forms}");
+            if (!counted && own.Length != 1) faults.Add($"{name} is split where English is not");
+            var wanted = Placeholders(source.Split('|')[^1]);
+            foreach (string form in own)
+                if (!Placeholders(form).SetEquals(wanted)) faults.Add($"{name}: \"{form}\" fills in other places than \"{source}\"");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(m => m.Value)];
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Placeholder();
+
     [Fact]
     public void The_testing_language_is_two_fifths_longer_marked_at_both_ends_and_fills_in_the_same_places()
     {
@@ -45,6 +84,65 @@ public class LanguageTests
     [InlineData("pl", 5, 2)]
     public void A_count_takes_the_form_its_language_gives_it(string code, long count, int form) =>
         Assert.Equal(form, Languages.PluralRule(code)(count));
+
+    [Fact]
+    public void A_counted_text_picks_its_form_and_fills_in_the_count()
+    {
+        var game = new CampGame();
+        var settings = GameComforts.Of(game.Host)!.Settings;
+        Assert.Equal("named 1 day ago", Texts.Count("named {0} day ago|named {0} days ago", 1));
+        Assert.Equal("named 12 days ago", Texts.Count("named {0} day ago|named {0} days ago", 12));
+        settings.Set(SettingList.Language, "ru");
+        Assert.Equal("основан 21 день назад", Texts.Count("named {0} day ago|named {0} days ago", 21));
+        Assert.Equal("основан 3 дня назад", Texts.Count("named {0} day ago|named {0} days ago", 3));
+        Assert.Equal("основан 11 дней назад", Texts.Count("named {0} day ago|named {0} days ago", 11));
+    }
+
+    [Theory]
+    [InlineData(null, null, "de_DE.UTF-8", "de")]
+    [InlineData("fr_FR.UTF-8", "de_DE.UTF-8", "es_ES.UTF-8", "fr")]     // LC_ALL over everything
+    [InlineData("", "pl_PL.UTF-8", "es_ES.UTF-8", "pl")]                // LC_MESSAGES over LANG; an empty one is unset
+    [InlineData(null, null, "pt_BR.UTF-8", "pt-BR")]
+    [InlineData(null, null, "pt_PT.UTF-8", "pt-BR")]                    // the Portuguese the game has
+    [InlineData(null, null, "ru_RU.KOI8-R", "ru")]
+    [InlineData(null, null, "es_MX", "es")]
+    [InlineData(null, null, "de_AT@euro", "de")]
+    [InlineData(null, null, "ja_JP.UTF-8", "en")]                       // one the game lacks
+    [InlineData("C", null, "de_DE.UTF-8", "en")]
+    [InlineData(null, "C.UTF-8", "ru_RU.UTF-8", "en")]
+    [InlineData(null, null, "POSIX", "en")]
+    [InlineData(null, null, null, "en")]
+    public void The_first_start_speaks_the_language_of_the_environment(string? all, string? messages, string? lang, string code)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(code, SystemLanguage.FromEnvironment(name => variables.GetValueOrDefault(name)));
+    }
+
+    [Fact]
+    public void The_language_row_changes_every_text_at_once_and_the_file_keeps_it()
+    {
+        using var folder = new TempSaveFolder();
+        var file = new SettingsFile(folder.Folder, new MemoryLog());
+        var game = CampGame.Camp().Enter();
+        var settings = GameComforts.Of(game.Host)!.Settings;
+        settings.Changed += () => file.Save(settings);
+        game.Click("hud/menu/settings");
+        Assert.Equal("English", game.Node<Button>("settings/card/language").Text);
+
+        game.Click("settings/card/language");
+        game.Run();
+        Assert.Equal("Deutsch", game.Node<Button>("settings/card/language").Text);
+        Assert.Equal("Einstellungen", ((Panel)game.Node("settings/card")).Title);
+        Assert.Equal("Fertig", game.Node<Button>("settings/card/done").Text);
+        Assert.Equal("Bauen", game.Node<Label>("hud/menu/build/caption").Text);
+        Assert.Contains("language = de\n", File.ReadAllText(Path.Combine(folder.Folder, SettingsFile.FileName)));
+
+        // Round the row: every language, and back to English.
+        for (int i = 0; i < 6; i++) game.Click("settings/card/language");
+        game.Run();
+        Assert.Equal("Settings", ((Panel)game.Node("settings/card")).Title);
+        Assert.Equal("Build", game.Node<Label>("hud/menu/build/caption").Text);
+    }
 
     public static TheoryData<string> Switched() => ["camp", "stats", "journal", "build", "crafting", "storage", "map", "energy"];
 
