@@ -17,10 +17,14 @@ public sealed class Comforts
     private readonly Dictionary<Node, float> baseSizes = new(ReferenceEqualityComparer.Instance);
 
     private Scene? scene;
+    private GameHost? host;
+    // The language this game speaks; the code that runs it is set to it before every build and frame.
+    private Catalogue speaking;
 
     public Comforts()
     {
-        Texts.Use(Settings.Get(SettingList.Language));
+        speaking = Catalogue.Of(Languages.Known(Settings.Get(SettingList.Language)));
+        Speak();
         Settings.Changed += ApplyTextSize;
         Settings.Changed += ApplyLanguage;
     }
@@ -33,11 +37,30 @@ public sealed class Comforts
     /// <summary>The comforts of the game a host runs (none for a test catalog); each host has its own.</summary>
     public static Comforts? Of(GameHost host) => host.Scenes is AshcampScenes ? host.State<Comforts>() : null;
 
+    /// <summary>
+    /// Before a scene's builder: its texts in the game's language, wherever the build runs (a start may build
+    /// its first scene off the thread that then runs the frames, which is set at the end of each frame).
+    /// </summary>
+    internal void Building(Scene scene)
+    {
+        if (!ReferenceEquals(host, scene.Host))
+        {
+            host = scene.Host;
+            host.FrameStepped += Speak;
+        }
+        speaking = Catalogue.Of(Languages.Known(Settings.Get(SettingList.Language)));
+        Speak();
+    }
+
+    private void Speak()
+    {
+        if (!ReferenceEquals(Texts.Current, speaking)) Texts.Use(speaking.Code);
+    }
+
     /// <summary>After a scene's builder: the settings card on top of everything, and the text size.</summary>
     internal void Built(Scene scene)
     {
         this.scene = scene;
-        Texts.Use(Settings.Get(SettingList.Language));
         SettingsPanel.Build(scene);
         baseSizes.Clear();
         foreach (var node in scene.Root.Descendants())
@@ -51,9 +74,9 @@ public sealed class Comforts
     /// </summary>
     private void ApplyLanguage()
     {
-        var was = Texts.Current;
-        Texts.Use(Settings.Get(SettingList.Language));
-        var now = Texts.Current;
+        var was = speaking;
+        var now = speaking = Catalogue.Of(Languages.Known(Settings.Get(SettingList.Language)));
+        Speak();
         if (ReferenceEquals(was, now) || scene == null) return;
         foreach (var node in scene.Root.Descendants())
         {

@@ -144,6 +144,28 @@ public partial class LanguageTests
         Assert.Equal("Build", game.Node<Label>("hud/menu/build/caption").Text);
     }
 
+    [Fact]
+    public void A_scene_is_built_in_the_games_language_whatever_the_code_that_builds_it_spoke_before()
+    {
+        var game = CampGame.Camp();
+        GameComforts.Of(game.Host)!.Settings.Set(SettingList.Language, "pseudo");
+        Texts.Use("en");   // a start reads the settings on one thread and runs the frames on another
+        game.Enter();
+        game.Click("hud/menu/stats");
+        game.Run();
+        Assert.Empty(Unmarked(game));
+    }
+
+    private static List<string> Unmarked(CampGame game)
+    {
+        var root = game.Host.Scene!.Root;
+        var faults = new List<string>();
+        foreach (var (node, _) in TextFitTests.Shown(root, Placement.Canvas(root)))
+            foreach (string text in TextFitTests.ShownTexts(node))
+                if (!TextFitTests.Marked(text)) faults.Add($"\"{text}\" ({node.Path})");
+        return faults;
+    }
+
     public static TheoryData<string> Switched() => ["camp", "stats", "journal", "build", "crafting", "storage", "map", "energy"];
 
     [Theory]
@@ -165,11 +187,7 @@ public partial class LanguageTests
         GameComforts.Of(game.Host)!.Settings.Set(SettingList.Language, "pseudo");
         game.Run();
 
-        var root = game.Host.Scene!.Root;
-        var faults = new List<string>();
-        foreach (var (node, _) in TextFitTests.Shown(root, Placement.Canvas(root)))
-            foreach (string text in TextFitTests.ShownTexts(node))
-                if (!TextFitTests.Marked(text)) faults.Add($"\"{text}\" ({node.Path})");
+        var faults = Unmarked(game);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
