@@ -35,6 +35,7 @@ public sealed class REWARDS : Component
     private readonly NumberText foodText = new("+ "), waterText = new("+ "), buxText = new("+ ");
     private EnemyBand shownBand;
     private string shownXp = "";
+    private Catalogue? shownIn;
 
     public override void OnStart()
     {
@@ -65,10 +66,11 @@ public sealed class REWARDS : Component
                 weapon.Show();
             }
         }
-        if (band != shownBand || shownXp.Length == 0)
+        if (band != shownBand || shownXp.Length == 0 || !ReferenceEquals(shownIn, Texts.Current))
         {
             shownBand = band;
             shownXp = band.ExperienceText;
+            shownIn = Texts.Current;
         }
         XP.Text = shownXp;
     }

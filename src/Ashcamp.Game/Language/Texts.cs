@@ -96,7 +96,7 @@ public sealed class Catalogue
             .SelectMany(e => e.Value.Split('|').Select((form, i) => (Form: form, e.Key, Index: i)))
             .Where(f => f.Form.Contains("{0}", StringComparison.Ordinal))
             .OrderByDescending(f => Regex.Replace(f.Form, @"\{\d+\}", "").Length)
-            .Select(f => (new Regex("^" + Regex.Replace(Regex.Escape(f.Form), @"\\\{(\d+)}", "(?<p$1>.+?)") + "$", RegexOptions.Singleline), f.Key))];
+            .Select(f => (new Regex("^" + Regex.Replace(Regex.Escape(f.Form), @"\\\{(\d+)}", "(?<p$1>.*?)") + "$", RegexOptions.Singleline), f.Key))];
         foreach (var (pattern, english) in other.patterns)
         {
             var match = pattern.Match(shown);

@@ -18,7 +18,8 @@ public sealed class BuxOffer : Component
     private string[] ready = [];
     private int shownBux = int.MinValue;
 
-    public override void OnStart() => ready = Array.ConvertAll(buttons, b => b.Text);
+    // The captions in English, so that a change of language shows them in the new one.
+    public override void OnStart() => ready = Array.ConvertAll(buttons, b => Catalogue.Of(Languages.English).Translate(Texts.Current, b.Text));
 
     public override void OnFrame()
     {
@@ -28,6 +29,6 @@ public sealed class BuxOffer : Component
         if (!sayShort || bux == shownBux) return;
         shownBux = bux;
         string lacking = Texts.Format("Needs {0} bux: you have {1}", BuxRush.Price, bux);
-        for (int i = 0; i < buttons.Length; i++) buttons[i].Text = affords ? ready[i] : lacking;
+        for (int i = 0; i < buttons.Length; i++) buttons[i].Text = affords ? Texts.Get(ready[i]) : lacking;
     }
 }

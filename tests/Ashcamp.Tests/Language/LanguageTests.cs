@@ -166,15 +166,25 @@ public partial class LanguageTests
         return faults;
     }
 
-    public static TheoryData<string> Switched() => ["camp", "stats", "journal", "build", "crafting", "storage", "map", "energy"];
+    public static TheoryData<string> Switched() =>
+        ["camp", "stats", "journal", "build", "crafting", "storage", "map", "energy", "cosmetics", "barracks", "scavenge", "fight"];
 
     [Theory]
     [MemberData(nameof(Switched))]
     public void A_screen_shown_in_English_is_in_the_new_language_a_frame_after_the_switch(string screen)
     {
-        var game = CampGame.Camp().Enter();
+        var game = screen switch
+        {
+            "scavenge" => CampGame.Camp((Game.State.SaveKeys.SelectedPlace, 1)),
+            "fight" => CampGame.Camp((Game.State.SaveKeys.PlayerHp, 50), (Game.State.SaveKeys.MaxPlayerHp, 50), (Game.State.SaveKeys.SelectedPlace, 5)),
+            _ => CampGame.Camp().Enter(),
+        };
         switch (screen)
         {
+            case "scavenge": game.Host.Load(Game.Scenes.SceneName.Scavenge); break;
+            case "fight": game.Host.Load(Game.Scenes.SceneName.Fight); break;
+            case "cosmetics": game.Click("hud/menu/cosmetics"); break;
+            case "barracks": game.Click("hud/menu/barracks"); break;
             case "stats": game.Click("hud/menu/stats"); break;
             case "journal": game.Click("hud/menu/stats"); game.Click("panels/stats/footer/journal"); break;
             case "build": game.Click("hud/menu/build"); break;
