@@ -55,7 +55,7 @@ public static class CampSurvivor
             var card = Card(sheets, "page" + (char)('A' + i), page.Title, 240, 110, 800, 500, onClose: null, active: i == 0);
             Picture(card, "picture", page.Picture, 36, 84, 220, 220);
             Text(card, "text", page.Text, 288, 76, 480, 300, size: 20, wrap: true);
-            Text(card, "count", Texts.Format("{0} / {1}", i + 1, pages.Length), 36, 326, 220, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
+            Text(card, "count", $"{i + 1} / {pages.Length}", 36, 326, 220, 30, size: 18, align: TextAlign.Center, color: Palette.Slate);
             bool last = i == pages.Length - 1;
             card.DefaultButton = Button(card, "next", last ? "Let's go" : "Next", 560, 412, 208, 60, handlers[i], size: 22);
             built[i] = card;

@@ -45,6 +45,13 @@ public class TextFitTests
                 Texts.Format("The raid took {0}", Texts.Format("{0} and {1}", Texts.Count("{0} food|{0} food", 30), Texts.Count("{0} water|{0} water", 40)))]);
         },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
+        ["settings muted"] = g =>
+        {
+            g.Made().Quiet();
+            g.Enter();
+            Comforts.Of(g.Host)!.Settings.Set(SettingList.Muted, true);
+            g.Host.Find<SettingsCard>()!.ONSETTINGS();
+        },
         ["disaster"] = g =>
         {
             g.Made().Quiet();

@@ -48,6 +48,32 @@ public partial class LanguageTests
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder();
 
+    // A text looked up by words the catalogue lacks shows in English in every language: each one the code
+    // names is in it (texts made up of parts are held to it by the screens' test in the testing language).
+    [Fact]
+    public void Every_text_the_code_looks_up_by_its_words_is_in_the_catalogue()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Ashcamp.sln"))) folder = folder.Parent;
+        Assert.NotNull(folder);
+        var english = Catalogue.Of("en").All;
+        var missing = new List<string>();
+        int found = 0;
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(folder.FullName, "src"), "*.cs", SearchOption.AllDirectories))
+            foreach (Match m in LookedUp().Matches(File.ReadAllText(file)))
+            {
+                found++;
+                string text = Regex.Unescape(m.Groups[1].Value);
+                if (!english.ContainsKey(text)) missing.Add($"{Path.GetFileName(file)}: \"{text}\"");
+            }
+        Assert.True(found > 50, $"only {found} lookups found");
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    // A whole text between quotes; one the code adds to ("Not enough " + word) is looked up by the whole.
+    [GeneratedRegex(@"Texts\.(?:Get|Format|Count)\(""((?:[^""\\]|\\.)*)""\s*[,)]")]
+    private static partial Regex LookedUp();
+
     [Fact]
     public void The_testing_language_is_two_fifths_longer_marked_at_both_ends_and_fills_in_the_same_places()
     {
