@@ -45,6 +45,15 @@ public class TextFitTests
                 Texts.Format("The raid took {0}", Texts.Format("{0} and {1}", Texts.Count("{0} food|{0} food", 30), Texts.Count("{0} water|{0} water", 40)))]);
         },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
+        ["backups"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); g.Click("settings/card/backups"); },
+        ["delete camp"] = g => { Card(g, m => m.ONSTATS()); g.Click("panels/stats/footer/delete"); },
+        ["fight won"] = g =>
+        {
+            g.Made().Quiet().With((SaveKeys.PlayerHp, 50), (SaveKeys.MaxPlayerHp, 50), (SaveKeys.SelectedPlace, 5));
+            g.Host.Load(SceneName.Fight);
+            g.Run();
+            g.Host.Find<Game.Expedition.BANDITHPDM>()!.hp = 0;
+        },
         ["settings muted"] = g =>
         {
             g.Made().Quiet();
