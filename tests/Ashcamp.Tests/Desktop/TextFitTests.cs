@@ -54,6 +54,8 @@ public class TextFitTests
             g.Run();
             g.Host.Find<Game.Expedition.BANDITHPDM>()!.hp = 0;
         },
+        ["storm"] = g => { g.Made().Quiet().With((SaveKeys.StrikeKind, 1), (SaveKeys.DisasterStarted, 1)); g.Enter(); },
+        ["raid"] = g => { g.Made().Quiet().With((SaveKeys.StrikeKind, 2), (SaveKeys.DisasterStarted, 1)); g.Enter(); },
         ["settings muted"] = g =>
         {
             g.Made().Quiet();
