@@ -2,6 +2,7 @@ using System.Numerics;
 using Ashcamp.Engine;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Raylib_cs;
 
 namespace Ashcamp.Desktop;
@@ -26,7 +27,7 @@ internal sealed class LocalAdverts : IAdvertService, ICover
     private bool skipPressed;
     private string footer = "";
     // The seconds line, written into characters of its own: a new second makes no string.
-    private readonly char[] countdown = new char[32];
+    private readonly char[] countdown = new char[64];
     private int countdownLength;
     private int countdownSecond = -1;
     private int shows, stillShown = -1;
@@ -60,7 +61,7 @@ internal sealed class LocalAdverts : IAdvertService, ICover
             results.Enqueue((callback, AdvertResult.Failed));
             return;
         }
-        footer = $"Advert · {placement} · game {GameId}{(TestMode ? " · test mode" : "")}";
+        footer = Texts.Format(TestMode ? "Advert · {0} · game {1} · test mode" : "Advert · {0} · game {1}", placement, GameId);
         running = callback;
         shows++;
         Elapsed = 0;
@@ -125,7 +126,7 @@ internal sealed class LocalAdverts : IAdvertService, ICover
             Colors.From(Game.Scenes.Palette.Sky), Colors.Ochre);
         Raylib.DrawRectangleRec(new Rectangle(Screen.X, Screen.Y + Screen.Height * 0.72f, Screen.Width, Screen.Height * 0.28f),
             Colors.Olive);
-        text.DrawInBox(headlineKey, "Watch to the end for your reward", new Rectangle(Screen.X, Screen.Y + 20, Screen.Width, 40),
+        text.DrawInBox(headlineKey, Texts.Get("Watch to the end for your reward"), new Rectangle(Screen.X, Screen.Y + 20, Screen.Width, 40),
             30, TextAlign.Center, bold: true, wrap: false, Colors.Ink);
         Shapes.Round(Track, 8, Colors.Fade(Colors.Bone, 0.25f));
         text.DrawInBox(footerKey, footer, new Rectangle(Track.X, Track.Y - 36, Track.Width, 24), 16, TextAlign.Right,
@@ -146,20 +147,22 @@ internal sealed class LocalAdverts : IAdvertService, ICover
         if (left != countdownSecond)
         {
             countdownSecond = left;
-            const string Earned = "Reward earned";
             if (left > 0)
             {
                 // Put together by hand: an interpolated number is boxed while its method runs unoptimised.
-                const string Before = "Reward in ", After = " s";
-                Before.CopyTo(countdown);
-                _ = left.TryFormat(countdown.AsSpan(Before.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
-                After.CopyTo(countdown.AsSpan(Before.Length + digits));
-                countdownLength = Before.Length + digits + After.Length;
+                string line = Texts.Get("Reward in {0} s");
+                int at = Math.Max(0, line.IndexOf("{0}", StringComparison.Ordinal));
+                ReadOnlySpan<char> before = line.AsSpan(0, at), after = line.AsSpan(Math.Min(line.Length, at + 3));
+                before.CopyTo(countdown);
+                _ = left.TryFormat(countdown.AsSpan(before.Length), out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+                after.CopyTo(countdown.AsSpan(before.Length + digits));
+                countdownLength = before.Length + digits + after.Length;
             }
             else
             {
-                Earned.CopyTo(countdown);
-                countdownLength = Earned.Length;
+                string earned = Texts.Get("Reward earned");
+                earned.CopyTo(countdown);
+                countdownLength = earned.Length;
             }
         }
         Shapes.Round(new Rectangle(Track.X, Track.Y, MathF.Max(16, Track.Width * sweep), Track.Height), 8, Colors.Action);
@@ -168,6 +171,6 @@ internal sealed class LocalAdverts : IAdvertService, ICover
         bool hover = Raylib.CheckCollisionPointRec(pointer, SkipButton);
         Shapes.Round(SkipButton, 12, hover ? Colors.Lighter(Colors.Slate, 0.15f) : Colors.Slate);
         Shapes.RoundLines(SkipButton, 12, 2, Colors.Bone);
-        text.DrawInBox(skipKey, "Skip", SkipButton, 22, TextAlign.Center, bold: true, wrap: false, Colors.Bone);
+        text.DrawInBox(skipKey, Texts.Get("Skip"), SkipButton, 22, TextAlign.Center, bold: true, wrap: false, Colors.Bone);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class WindowSettings
     public static StartFullscreen Read(GameSettings settings, SettingsFile file, bool fullscreen)
     {
         settings.CopyFrom(file.Load());
+        // The first start speaks the system's language; the settings keep it from then on.
+        if (settings.Get(SettingList.Language).Length == 0) settings.Set(SettingList.Language, SystemLanguage.Find());
         var startOnly = new StartFullscreen(settings, fullscreen);
         if (fullscreen) settings.Set(SettingList.Fullscreen, true);
         return startOnly;

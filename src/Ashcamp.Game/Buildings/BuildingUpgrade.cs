@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
@@ -182,7 +183,7 @@ public abstract class BuildingUpgrade : Component
     {
         var row = Table[k];
         cost.Text = row.Cost;
-        benefit.Text = BenefitText(k, rule);
+        benefit.Text = Texts.Get(BenefitText(k, rule));
     }
 
     /// <summary>True while none of the other buildings upgrades (this frame's copies).</summary>

@@ -1,6 +1,7 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
@@ -34,13 +35,11 @@ public sealed class CostMarks : Component
     private string Lacking(Shortfall found)
     {
         var parts = new List<string>(3);
-        if ((found & Shortfall.Scrap) != 0) parts.Add("scrap (you have " + Count(building.scrap) + ")");
-        if ((found & Shortfall.Workers) != 0) parts.Add("idle workers (you have " + Count(building.Idle) + ")");
-        if ((found & Shortfall.Tech) != 0) parts.Add("tech (you have " + Count(building.TechStock) + ")");
-        return parts.Count == 0 ? "" : "Not enough " + string.Join(", ", parts);
+        if ((found & Shortfall.Scrap) != 0) parts.Add(Texts.Format("scrap (you have {0})", building.scrap));
+        if ((found & Shortfall.Workers) != 0) parts.Add(Texts.Format("idle workers (you have {0})", building.Idle));
+        if ((found & Shortfall.Tech) != 0) parts.Add(Texts.Format("tech (you have {0})", building.TechStock));
+        return parts.Count == 0 ? "" : Texts.Format("Not enough {0}", string.Join(", ", parts));
     }
-
-    private static string Count(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public override void OnFrame()
     {
@@ -73,7 +72,7 @@ public sealed class CostMarks : Component
         {
             haveShown = bux;
             bool short_ = bux < buyupgrade.Price;
-            rushHave.Text = short_ ? "You have " + bux.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bux" : "";
+            rushHave.Text = short_ ? Texts.Count("You have {0} bux|You have {0} bux", bux) : "";
             rushHave.Color = short_ ? warning : caption;
         }
     }
@@ -92,7 +91,7 @@ public sealed class CostMarks : Component
             stock = have;
             chip.Amount.Color = isShort ? look.warning : look.normal;
             chip.What.Color = isShort ? look.warning : look.caption;
-            chip.What.Text = isShort ? "you have " + number.Of(have) : chip.Caption;
+            chip.What.Text = isShort ? Texts.Format("you have {0}", number.Of(have)) : Texts.Get(chip.Caption);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Buildings;
 
@@ -44,7 +45,7 @@ public sealed class PlotView : Component
         if (level != captioned)
         {
             captioned = level;
-            sectionLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0} / {1}", level, building.Keys.Top);
+            sectionLevel.Text = Texts.Format("Level {0} / {1}", level, building.Keys.Top);
         }
         if (layers.Length == 0) sectionPicture.Sprite = source.Sprite;
         else

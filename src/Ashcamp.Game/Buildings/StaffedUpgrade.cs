@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
@@ -49,7 +50,7 @@ public abstract class StaffedUpgrade : BuildingUpgrade
     /// <summary>The top level: "MAX LEVEL" on the button, the panel's parts hidden, every label empty.</summary>
     protected void ShowTopLevel(Panel aa, Panel bb, Panel cc, Panel dd, Panel? ee = null)
     {
-        uuupgrade.Text = "MAX LEVEL";
+        uuupgrade.Text = Texts.Get("MAX LEVEL");
         aa.Hide();
         bb.Hide();
         cc.Hide();

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Buildings;
@@ -106,7 +107,7 @@ public sealed class upgraderes : BuildingUpgrade
         if (level >= Keys.Top)
         {
             SetOffered(false);
-            uuupgrade.Text = "MAX LEVEL";
+            uuupgrade.Text = Texts.Get("MAX LEVEL");
             cost.Text = "";
             benefit.Text = "";
             resarea.Sprite = I;

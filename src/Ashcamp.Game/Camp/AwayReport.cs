@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Camp;
 
@@ -21,7 +22,7 @@ public sealed class AwayReport : Component
     public void Show(TimeSpan closed, IReadOnlyList<string> lines)
     {
         Lines = lines;
-        away.Text = "Away for " + Duration(closed);
+        away.Text = Texts.Format("Away for {0}", Duration(closed));
         list.Text = string.Join("\n", lines);
         list.Height = lines.Count * LineHeight;
         ok.Y = ListTop + list.Height + 24;
@@ -35,9 +36,8 @@ public sealed class AwayReport : Component
     /// <summary>"3 h 12 min", "45 min", "2 d 5 h".</summary>
     public static string Duration(TimeSpan span)
     {
-        var c = CultureInfo.InvariantCulture;
-        if (span.TotalDays >= 1) return string.Format(c, "{0} d {1} h", (int)span.TotalDays, span.Hours);
-        if (span.TotalHours >= 1) return string.Format(c, "{0} h {1} min", (int)span.TotalHours, span.Minutes);
-        return string.Format(c, "{0} min", Math.Max(1, (int)span.TotalMinutes));
+        if (span.TotalDays >= 1) return Texts.Format("{0} d {1} h", (int)span.TotalDays, span.Hours);
+        if (span.TotalHours >= 1) return Texts.Format("{0} h {1} min", (int)span.TotalHours, span.Minutes);
+        return Texts.Format("{0} min", Math.Max(1, (int)span.TotalMinutes));
     }
 }

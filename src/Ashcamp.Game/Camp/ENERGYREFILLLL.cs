@@ -1,6 +1,7 @@
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -39,7 +40,7 @@ public sealed class ENERGYREFILLLL : Component
         energy = Store.GetInt(SaveKeys.Energy);
         if (refill is null) return;
         refill.Interactable = energy <= 4;
-        refill.Text = energy <= 4 ? watchCaption : fullCaption;
+        refill.Text = Texts.Get(energy <= 4 ? watchCaption : fullCaption);
     }
 
     public override void OnDrop() => dropped = true;

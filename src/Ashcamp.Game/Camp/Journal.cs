@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -73,8 +74,8 @@ public sealed class Journal : Component
         if (n == owed) return;
         owed = n;
         string waiting = n.ToString(CultureInfo.InvariantCulture);
-        open.Text = n == 0 ? "Journal" : $"Journal ({waiting} to collect)";
-        goalstab.Text = n == 0 ? "Milestones" : $"Milestones ({waiting})";
+        open.Text = n == 0 ? Texts.Get("Journal") : Texts.Format("Journal ({0} to collect)", waiting);
+        goalstab.Text = n == 0 ? Texts.Get("Milestones") : Texts.Format("Milestones ({0})", waiting);
     }
 
     private void Page(bool showRecords)
@@ -92,7 +93,7 @@ public sealed class Journal : Component
         var c = CultureInfo.InvariantCulture;
         var view = new MilestoneView(Store, Clock.Now);
         string name = Store.GetString(SaveKeys.CampName);
-        title.Text = (name.Length == 0 ? "Your camp" : name) + ", " + Age(view);
+        title.Text = Texts.Format("{0}, {1}", name.Length == 0 ? Texts.Get("Your camp") : name, Age(view));
 
         var groups = JournalTable.Groups.ToArray();
         for (int g = 0; g < groups.Length && g < captions.Length; g++)
@@ -102,7 +103,7 @@ public sealed class Journal : Component
             foreach (var tally in JournalTable.All)
             {
                 if (tally.Group != groups[g]) continue;
-                left.Append(tally.Caption).Append('\n');
+                left.Append(Texts.Get(tally.Caption)).Append('\n');
                 right.Append(Store.GetInt(tally.Key).ToString("N0", c)).Append('\n');
             }
             captions[g].Text = left.ToString().TrimEnd('\n');
@@ -114,17 +115,17 @@ public sealed class Journal : Component
             var m = Milestones.All[i];
             string reached = Store.GetString(m.Key);
             bool done = reached.Length != 0;
-            names[i].Text = m.Title;
+            names[i].Text = Texts.Get(m.Title);
             names[i].Color = done ? Scenes.Palette.Ink : Scenes.Palette.Slate;
-            states[i].Text = done ? "Reached " + SavedMoment.Parse(reached).ToString("d MMM yyyy", c) : m.MissingText(view);
+            states[i].Text = done ? Texts.Format("Reached {0}", SavedMoment.Parse(reached).ToString(Texts.Get("d MMM yyyy"), c)) : m.MissingText(view);
             states[i].Color = done ? Scenes.Palette.OliveDark : Scenes.Palette.Slate;
             bool owed = done && !m.Paid(Store);
-            payouts[i].Text = (done ? "+ " : "") + m.Bux.ToString(c) + " bux";
+            payouts[i].Text = Texts.Count(done ? "+ {0} bux|+ {0} bux" : "{0} bux|{0} bux", m.Bux);
             payouts[i].Color = done ? Scenes.Palette.OliveDark : Scenes.Palette.Slate;
             payouts[i].Active = !owed;
             if (i < collect.Length)
             {
-                collect[i].Text = "Collect " + m.Bux.ToString(c);
+                collect[i].Text = Texts.Format("Collect {0}", m.Bux);
                 collect[i].Active = owed;
             }
         }
@@ -133,8 +134,7 @@ public sealed class Journal : Component
     /// <summary>"named today", "named 1 day ago", "named 12 days ago".</summary>
     public static string Age(MilestoneView view) => view.Days switch
     {
-        0 => "named today",
-        1 => "named 1 day ago",
-        int d => string.Format(CultureInfo.InvariantCulture, "named {0} days ago", d),
+        0 => Texts.Get("named today"),
+        int d => Texts.Count("named {0} day ago|named {0} days ago", d),
     };
 }

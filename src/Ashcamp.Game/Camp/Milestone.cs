@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ashcamp.Engine.Save;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -35,8 +36,8 @@ public sealed record Milestone(string Id, string Title, int Bux, int Target, Fun
     }
 
     /// <summary>The notice told when it is reached.</summary>
-    public string Notice => $"Milestone: {Title}. Collect {Bux.ToString(CultureInfo.InvariantCulture)} bux in the journal";
+    public string Notice => Texts.Count("Milestone: {1}. Collect {0} bux in the journal|Milestone: {1}. Collect {0} bux in the journal", Bux, Texts.Get(Title));
 
-    public string MissingText(MilestoneView view) => string.Format(CultureInfo.InvariantCulture, Missing,
+    public string MissingText(MilestoneView view) => string.Format(CultureInfo.InvariantCulture, Texts.Get(Missing),
         Math.Min(Progress(view), Target), Target);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -37,14 +38,14 @@ public static class NoticeReader
                     if (gain > 0) lines.Add(Format(watch.Text, gain));
                     break;
                 case NoticeKind.RunsOut when before.Float(key) > 0 && after.Float(key) <= 0 && after.Int(watch.Other) >= 1:
-                    lines.Add(watch.Text);
+                    lines.Add(Texts.Get(watch.Text));
                     break;
                 case NoticeKind.Becomes when was != watch.Value && now == watch.Value:
-                    lines.Add(watch.Text);
+                    lines.Add(Texts.Get(watch.Text));
                     break;
                 case NoticeKind.Ends when was == watch.Value && now == 0:
                     string losses = Losses(before, after, heard);
-                    lines.Add(losses.Length == 0 ? watch.Else : string.Format(CultureInfo.InvariantCulture, watch.Text, losses));
+                    lines.Add(losses.Length == 0 ? Texts.Get(watch.Else) : Texts.Format(watch.Text, losses));
                     break;
             }
         }
@@ -59,16 +60,16 @@ public static class NoticeReader
         foreach (var (key, name) in NoticeTable.Losses)
         {
             int lost = billed ? heard!.GetValueOrDefault(key) : before.Int(key) - Math.Max(0, after.Int(key));
-            if (lost > 0) parts.Add($"{lost.ToString(CultureInfo.InvariantCulture)} {name}");
+            if (lost > 0) parts.Add(Texts.Count(name, lost));
         }
         return parts.Count switch
         {
             0 => "",
             1 => parts[0],
-            _ => string.Join(", ", parts.Take(parts.Count - 1)) + " and " + parts[^1],
+            _ => Texts.Format("{0} and {1}", string.Join(Texts.Get(", "), parts.Take(parts.Count - 1)), parts[^1]),
         };
     }
 
     private static string Format(string text, int value) =>
-        string.Format(CultureInfo.InvariantCulture, text, value);
+        Texts.Format(text, value);
 }

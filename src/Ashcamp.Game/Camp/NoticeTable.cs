@@ -1,5 +1,6 @@
 using Ashcamp.Game.Buildings;
 using Ashcamp.Game.Crafting;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Camp;
@@ -13,7 +14,8 @@ public static class NoticeTable
     /// <summary>The stocks a strike can take, in the order a notice lists them, with their names.</summary>
     public static readonly (string Key, string Name)[] Losses =
     [
-        (SaveKeys.GasMasks, "gas masks"), (SaveKeys.Weapons, "weapons"), (SaveKeys.Food, "food"), (SaveKeys.Water, "water"),
+        (SaveKeys.GasMasks, "{0} gas masks|{0} gas masks"), (SaveKeys.Weapons, "{0} weapons|{0} weapons"),
+        (SaveKeys.Food, "{0} food|{0} food"), (SaveKeys.Water, "{0} water|{0} water"),
     ];
 
     public static readonly Watch[] All =

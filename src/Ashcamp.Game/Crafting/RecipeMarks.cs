@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Crafting;
 
@@ -39,19 +40,19 @@ public sealed class RecipeMarks : Component
         for (int r = 0; r < amounts.Length; r++)
         {
             var inputs = line.Recipes[r].Inputs;
-            string caption = ready;
+            string caption = Texts.Get(ready);
             for (int i = 0; i < inputs.Length; i++)
             {
                 bool isShort = line.Have(inputs[i].Key) < inputs[i].Amount;
                 amounts[r][i].Color = isShort ? warning : normal;
                 string text = isShort ? marked[r][i] : plain[r][i];
                 if (!ReferenceEquals(amounts[r][i].Text, text)) amounts[r][i].Text = text;
-                if (isShort && idle && caption == ready) caption = shortCaptions[r][i];
+                if (isShort && idle && ReferenceEquals(caption, Texts.Get(ready))) caption = Texts.Get(shortCaptions[r][i]);
             }
             var start = line.Start(r);
             if (!ReferenceEquals(start.Text, caption)) start.Text = caption;
             // On hover too: what is short, or that the line is at work.
-            string off = !idle ? busy : ReferenceEquals(caption, ready) ? "" : caption;
+            string off = !idle ? Texts.Get(busy) : ReferenceEquals(caption, Texts.Get(ready)) ? "" : caption;
             if (!ReferenceEquals(start.OffHint, off)) start.OffHint = off;
         }
     }

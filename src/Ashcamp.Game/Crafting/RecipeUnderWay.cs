@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Crafting;
 
@@ -14,6 +15,6 @@ public sealed class RecipeUnderWay : Component
     public override void OnFrame()
     {
         for (int i = 0; i < CraftingLine.Count; i++)
-            if (line.Selected(i) == 1) caption.Text = Captions[i];
+            if (line.Selected(i) == 1) caption.Text = Texts.Get(Captions[i]);
     }
 }

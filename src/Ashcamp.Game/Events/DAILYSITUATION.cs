@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Events;
@@ -83,10 +84,10 @@ public sealed class DAILYSITUATION : CampStocks
         if (named == 0) sit.Hide();
 
         var row = Situations.All[choice];
-        desc.Text = row.Desc;
-        ca.Text = row.Ca;
-        cb.Text = row.Cb;
-        pa.Text = row.Pa;
+        desc.Text = Texts.Get(row.Desc);
+        ca.Text = Texts.Get(row.Ca);
+        cb.Text = Texts.Get(row.Cb);
+        pa.Text = Texts.Get(row.Pa);
     }
 
     public void ONCA()

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Events;
@@ -37,9 +38,9 @@ public sealed class DISASTERTRACKER : Component
 
         bool raid = choice == 1;
         if (time >= 172801 && time <= DISASTER.Cycle)
-            Title.Text = raid ? "you have 3 days until the raid happens" : "you have 3 days until the storm happens";
+            Title.Text = Texts.Get(raid ? "you have 3 days until the raid happens" : "you have 3 days until the storm happens");
         else if (time >= 86401 && time <= 172800)
-            Title.Text = raid ? "you have 2 days until the raid happens" : "you have 2 days until the storm happens";
+            Title.Text = Texts.Get(raid ? "you have 2 days until the raid happens" : "you have 2 days until the storm happens");
         else if (time <= 86400)
             ShowRunning(raid);
         // Above three days, and in the one-second gaps, the title keeps what it said.
@@ -50,15 +51,18 @@ public sealed class DISASTERTRACKER : Component
 
     // "The raid is under way: 00:14:55 left".
     private void ShowUnderWay(bool raid) =>
-        ShowClock(raid ? "The raid is under way: " : "The storm is under way: ", " left");
+        ShowClock(raid ? "The raid is under way: {0} left" : "The storm is under way: {0} left");
 
     // No space before "until": "you have 23:59:59until the storm happens".
     private void ShowRunning(bool raid) =>
-        ShowClock("you have ", raid ? "until the raid happens" : "until the storm happens");
+        ShowClock(raid ? "you have {0}until the raid happens" : "you have {0}until the storm happens");
 
     // Written into the label's own characters, so a second ticking over builds no string.
-    private void ShowClock(string prefix, string suffix)
+    private void ShowClock(string english)
     {
+        string line = Texts.Get(english);
+        int at = line.IndexOf("{0}", StringComparison.Ordinal);
+        ReadOnlySpan<char> prefix = line.AsSpan(0, Math.Max(at, 0)), suffix = at < 0 ? "" : line.AsSpan(at + 3);
         Span<char> text = stackalloc char[prefix.Length + Countdown.Longest + suffix.Length];
         prefix.CopyTo(text);
         int length = prefix.Length + Countdown.Write(text[prefix.Length..], time);

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 
 namespace Ashcamp.Game.Events;
@@ -29,7 +30,7 @@ public sealed class SituationAnswers : Component
         else if (have != shownHave)
         {
             shownHave = have;
-            shortage.Text = "Not enough: you have " + have.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            shortage.Text = Texts.Format("Not enough: you have {0}", have);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Events;
@@ -17,12 +18,12 @@ public sealed class StrikeBanner : Component
         int kind = Store.GetInt(SaveKeys.StrikeKind);
         if (kind == 1)
         {
-            heading.Text = "Storm!";
+            heading.Text = Texts.Get("Storm!");
             picture.Sprite = stormSprite;
         }
         else if (kind == 2)
         {
-            heading.Text = "Raid!";
+            heading.Text = Texts.Get("Raid!");
             picture.Sprite = raidSprite;
         }
     }

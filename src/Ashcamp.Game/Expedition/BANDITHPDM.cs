@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
@@ -44,13 +45,12 @@ public sealed class BANDITHPDM : Component
     /// <summary>"Bandit - Level 5", "Fishy - Level 5", "Buff Eagle - Level 5", or "Chest" for the draw 99.</summary>
     public static string Name(EnemyBand band, int choice)
     {
-        string level = " - Level " + band.NameLevel.ToString(CultureInfo.InvariantCulture);
         return choice switch
         {
-            <= 32 => "Bandit" + level,
-            <= 66 => "Fishy" + level,
-            <= 98 => "Buff Eagle" + level,
-            _ => "Chest",
+            <= 32 => Texts.Format("{0} - Level {1}", Texts.Get("Bandit"), band.NameLevel),
+            <= 66 => Texts.Format("{0} - Level {1}", Texts.Get("Fishy"), band.NameLevel),
+            <= 98 => Texts.Format("{0} - Level {1}", Texts.Get("Buff Eagle"), band.NameLevel),
+            _ => Texts.Get("Chest"),
         };
     }
 

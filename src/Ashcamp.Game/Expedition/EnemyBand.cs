@@ -1,3 +1,4 @@
+using Ashcamp.Game.Language;
 namespace Ashcamp.Game.Expedition;
 
 /// <summary>
@@ -19,5 +20,5 @@ public readonly record struct EnemyBand(int NameLevel, int MinDamage, int MaxDam
     public static EnemyBand Of(int level) => All[Math.Clamp(level / 5, 0, All.Length - 1)];
 
     /// <summary>The "XP + 10" text of the band.</summary>
-    public string ExperienceText => "XP + " + Experience.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string ExperienceText => Texts.Format("XP + {0}", Experience);
 }

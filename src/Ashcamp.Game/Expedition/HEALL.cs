@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
@@ -19,7 +20,7 @@ public sealed class HEALL : Component
         medicine = Store.GetInt(SaveKeys.Medicine);
         bool hurt = Hurt();
         heal.Interactable = medicine > 0 && hurt;
-        heal.Text = hurt ? caption : fullCaption;
+        heal.Text = Texts.Get(hurt ? caption : fullCaption);
     }
 
     public void ONHEAL()

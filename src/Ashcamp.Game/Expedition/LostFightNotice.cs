@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
@@ -20,15 +21,16 @@ public sealed class LostFightNotice : Component
 
     /// <summary>"Mara was beaten in the forest and limped home: one energy spent, nothing won".</summary>
     public static string Text(string name, int place) =>
-        (name.Length > 0 ? name : "Your survivor") + " was beaten " + Where(place) + " and limped home: one energy spent, nothing won";
+        Texts.Format(Where(place), name.Length > 0 ? name : Texts.Get("Your survivor"));
 
     private static string Where(int place) => place switch
     {
-        Places.BanditCamp => "at the bandit camp",
-        Places.Forest => "in the forest",
-        Places.Cafe => "at the cafe",
-        Places.GasStation => "at the gas station",
-        Places.Docks => "at the docks",
-        _ => "out there",
+        // Whole sentences: a language bends the place to its own grammar.
+        Places.BanditCamp => "{0} was beaten at the bandit camp and limped home: one energy spent, nothing won",
+        Places.Forest => "{0} was beaten in the forest and limped home: one energy spent, nothing won",
+        Places.Cafe => "{0} was beaten at the cafe and limped home: one energy spent, nothing won",
+        Places.GasStation => "{0} was beaten at the gas station and limped home: one energy spent, nothing won",
+        Places.Docks => "{0} was beaten at the docks and limped home: one energy spent, nothing won",
+        _ => "{0} was beaten out there and limped home: one energy spent, nothing won",
     };
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -34,6 +35,7 @@ public sealed class REWARDS : Component
     private readonly NumberText foodText = new("+ "), waterText = new("+ "), buxText = new("+ ");
     private EnemyBand shownBand;
     private string shownXp = "";
+    private Catalogue? shownIn;
 
     public override void OnStart()
     {
@@ -60,14 +62,15 @@ public sealed class REWARDS : Component
             if (WeaponFound(winn) is var (key, text))
             {
                 Store.SetInt(key, 1);
-                waponwon.Text = text;
+                waponwon.Text = Texts.Get(text);
                 weapon.Show();
             }
         }
-        if (band != shownBand || shownXp.Length == 0)
+        if (band != shownBand || shownXp.Length == 0 || !ReferenceEquals(shownIn, Texts.Current))
         {
             shownBand = band;
             shownXp = band.ExperienceText;
+            shownIn = Texts.Current;
         }
         XP.Text = shownXp;
     }

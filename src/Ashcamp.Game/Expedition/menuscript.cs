@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -74,7 +75,7 @@ public sealed class menuscript : Component
         lost = alarmLeft > 0 ? lost + seconds : seconds;
         alarmLeft = AlarmShown;
         if (caption != null)
-            caption.Text = "Alarm! " + ((int)lost).ToString(CultureInfo.InvariantCulture) + " s lost";
+            caption.Text = Texts.Format("Alarm! {0} s lost", (int)lost);
     }
 
     private void ShowAlarm()

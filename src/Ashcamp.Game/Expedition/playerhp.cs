@@ -2,6 +2,7 @@ using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Expedition;
@@ -45,7 +46,7 @@ public sealed class playerhp : Component
         {
             shownName = name;
             shownLevel = playerlevel;
-            pname.Text = name + " - Level " + playerlevel.ToString(CultureInfo.InvariantCulture);
+            pname.Text = Texts.Format("{0} - Level {1}", name, playerlevel);
         }
         bar.Fill = (float)hp / maxhp;
         HealthColour.Apply(bar, green, yellow, red);

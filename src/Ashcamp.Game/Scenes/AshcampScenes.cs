@@ -33,6 +33,7 @@ public sealed class AshcampScenes : ISceneCatalog
         State.SaveRanges.Keep(scene.Host.Store, scene.Host.Log);
         CampNews.Of(scene.Host)!.Attach(scene.Host);
         var comforts = Comforts.Of(scene.Host)!;
+        comforts.Building(scene);
         Builders[scene.Name](scene);
         comforts.Built(scene);
     }

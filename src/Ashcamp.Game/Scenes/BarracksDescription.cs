@@ -10,7 +10,7 @@ public static class BarracksDescription
         Name = "barracks", Title = "Barracks", Tab = "Barracks",
         Blurb = "Trains the camp's fighters. Its level opens the tools, weapons and soldier recipes.",
         Plot = (540, 370, 200, 200),
-        Requirement = "Town hall " + UPGRADEBARRACKS.HallNeeded,
+        Requirement = UPGRADEBARRACKS.HallNeeded,
         Make = p => p.Staffed(new UPGRADEBARRACKS
         {
             ScienceLab = p.Picture, req = p.Req!, aa = p.Aa, bb = p.Bb, cc = p.Cc, dd = p.Dd,

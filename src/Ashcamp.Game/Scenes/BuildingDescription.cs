@@ -25,8 +25,8 @@ public sealed class BuildingDescription
     public (string Icon, string Caption) Benefit { get; init; } = ("icon.employed", "workers put to work");
     /// <summary>A second gain chip (the scene's text, emptied at the top level), or none.</summary>
     public (string Icon, string Text, string Caption)? Extra { get; init; }
-    /// <summary>What the req notice names when the town hall is too low ("Town hall 1"), or none.</summary>
-    public string? Requirement { get; init; }
+    /// <summary>The town hall level the req notice asks for ("Needs Town hall 1"), or none.</summary>
+    public int? Requirement { get; init; }
     /// <summary>Whether the building pays workers and tech (all but the residential area).</summary>
     public bool Staffed { get; init; } = true;
     /// <summary>Makes the component and sets the fields that only this building has.</summary>

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -99,7 +100,7 @@ public static class CampBuildings
             parts.ExtraText.Text = extra.Text;
         }
         else parts.ExtraText = Text(parts.Ee, "extra", "", 0, 0, 0, 0);
-        if (d.Requirement != null) parts.Req = s.Notice("req", "Needs " + d.Requirement, 244);
+        if (d.Requirement != null) parts.Req = s.Notice("req", Texts.Format("Needs Town hall {0}", d.Requirement), 244);
         return parts;
     }
 
@@ -110,7 +111,7 @@ public static class CampBuildings
         parts.Scrap = UpgradeSection.MarkedChip(parts.Aa, "scrap", "icon.scrap", "scrap", 0, 34);
         parts.Bb = s.Part("bb", 124, 100, "On completion");
         parts.Benefit = UpgradeSection.Chip(parts.Bb, "workers", d.Benefit.Icon, d.Benefit.Caption, 0, 34, UpgradeSection.RightWidth);
-        if (d.Requirement != null) parts.Req = s.Notice("req", "Needs " + d.Requirement, 244);
+        if (d.Requirement != null) parts.Req = s.Notice("req", Texts.Format("Needs Town hall {0}", d.Requirement), 244);
         return parts;
     }
 

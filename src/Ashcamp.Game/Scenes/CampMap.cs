@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Expedition;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -18,7 +19,7 @@ public static class CampMap
 
         Text(card, "campcaption", "Camp", 32, 62, 200, 24, size: 16, color: Palette.Slate);
         map.cityname = Text(card, "cityname", "", 32, 84, 460, 40, size: 30, bold: true);
-        Text(card, "cost", "Each expedition costs 1 energy. Scrap and water lie out there, and worse.", 32, 128, 560, 26,
+        Text(card, "cost", "Each expedition costs 1 energy. Scrap and water lie out there, and worse.", 32, 128, 660, 26,
             size: 17, color: Palette.Slate);
         map.scavenger = Button(card, "scavenger", "Set out", 716, 76, 212, 60, route.OPEN, size: 24, icon: "icon.energy");
 
@@ -50,7 +51,7 @@ public static class CampMap
         // Refused until the first frame has read the energy; run every frame, card open or not, so the
         // way out is right the moment the card opens.
         map.scavenger.Interactable = false;
-        map.scavenger.OffHint = "No energy left: it comes back over time, or refill it on the Energy card";
+        map.scavenger.OffHint = Texts.Get("No energy left: it comes back over time, or refill it on the Energy card");
         town.Scene.Add(town.Panels, map);
         town.Scene.Add(town.Panels, route);
         town.Scene.Add(town.Panels, new LostFightNotice());

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.Scenes.UiKit;
@@ -114,7 +115,7 @@ public static class CampStorage
     }
 
     private static string Damage(int bonus) =>
-        "+ " + bonus.ToString(System.Globalization.CultureInfo.InvariantCulture) + " damage";
+        Texts.Format("+ {0} damage", bonus);
 
     /// <summary>
     /// One slot: a ring behind it while held or worn, the item's picture and name on a quiet button, a
@@ -139,7 +140,8 @@ public static class CampStorage
             lockPanel = Fill(tile, "lock", Palette.Slate, 0, 0, w, SlotHeight, radius: 12);
             Picture(lockPanel, "padlock", "icon.lock", (w - 36) / 2, 7, 36, 40);
             Text(lockPanel, "name", title, 2, 52, w - 4, 22, size: 17, align: TextAlign.Center, color: Palette.Bone, bold: true);
-            Text(lockPanel, "text", locked, 2, 76, w - 4, 20, size: 13, align: TextAlign.Center, color: Palette.BoneDark);
+            // Two lines at most, for the languages that say it at length.
+            Text(lockPanel, "text", locked, 2, 76, w - 4, 34, size: 13, align: TextAlign.Center, color: Palette.BoneDark, wrap: true);
         }
         var tag = Fill(tile, "tag", Palette.Action, w - 58, 6, 52, 22, radius: 11);
         Text(tag, "text", mark, 0, 2, 52, 18, size: 13, align: TextAlign.Center, color: Palette.Bone, bold: true);
@@ -202,7 +204,7 @@ public static class CampStorage
             32, 170, 436, 66, size: 18, wrap: true);
         var refill = new ENERGYREFILLLL { gameId = AdvertSetting.GameId(), testMode = false };
         refill.refill = Button(card, "refill", refill.watchCaption, 32, 252, 436, 60, refill.REFILLEN, size: 22, icon: "icon.energy");
-        refill.refill.OffHint = "A refill is offered while energy is below 5";
+        refill.refill.OffHint = Texts.Get("A refill is offered while energy is below 5");
 
         // Created with the camp, not with the card: the service is set up on every load of the camp.
         town.Scene.Add(town.Panels, refill);
@@ -218,7 +220,7 @@ public static class CampStorage
         var tag = Fill(spot, "tag", Palette.SlateDark.WithAlpha(0.85f), -10, 136, 84, 24, radius: 12);
         var name = Text(tag, "name", "", 2, 3, 80, 18, size: 14, align: TextAlign.Center, color: Palette.Bone, bold: true);
         var tap = Button(spot, "tap", "", 0, 0, 64, 160, town.Menu.ONSTORAGE, ButtonStyle.Invisible);
-        tap.Hint = "Storage";
+        tap.Hint = Texts.Get("Storage");
 
         SurvivorFigure.Dress(town.Scene, spot, man, woman, followWeapon: true);
         // Grows to the right only, into the open ground before the science lab's tag.

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.Scenes.UiKit;
@@ -26,7 +27,7 @@ public static class CampSurvivor
         var card = Card(namepan, "card", "Name your camp", 390, 200, 500, 300, onClose: null, active: true);
         Text(card, "hint", "Every camp needs a name. It stands on the plaque and on the map.", 28, 66, 444, 56,
             size: 18, color: Palette.Slate, wrap: true);
-        var field = card.Add(new TextInput("name", State.SaveRanges.NameLength) { Placeholder = "Camp's name", FontSize = 26 }.At(28, 130, 444, 60));
+        var field = card.Add(new TextInput("name", State.SaveRanges.NameLength) { Placeholder = Texts.Get("Camp's name"), FontSize = 26 }.At(28, 130, 444, 60));
         var naming = new nametown { nameField = field, namepan = namepan, namee = namee };
         field.OnSubmit = naming.OnSubmit;
         card.DefaultButton = Button(card, "confirm", "Confirm", 28, 212, 444, 60, naming.OnSubmit, size: 24);

@@ -1,4 +1,5 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Survivor;
 using static Ashcamp.Game.Scenes.UiKit;
 
@@ -45,7 +46,7 @@ public static class CharCreateScene
         }
 
         Text(card, "namelabel", "Name", 32, 330, 300, 30, size: 22, bold: true);
-        var field = card.Add(new TextInput("name", State.SaveRanges.NameLength) { Placeholder = "Survivor's name", FontSize = 26 }.At(32, 366, 536, 60));
+        var field = card.Add(new TextInput("name", State.SaveRanges.NameLength) { Placeholder = Texts.Get("Survivor's name"), FontSize = 26 }.At(32, 366, 536, 60));
         Text(card, "namehint", "Up to 24 characters. Press Enter or Confirm.", 32, 432, 536, 26, size: 16, color: Palette.Slate);
         var maker = new playername { nameField = field };
         field.OnSubmit = maker.OnSubmit;

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -42,7 +43,7 @@ public sealed class CounterBar
     {
         float x = 8 + chips++ * (ChipWidth + 4);
         var chip = Fill(bar, name, Palette.Ink.WithAlpha(0.45f), x, 8, ChipWidth, 40, radius: 20);
-        chip.Hint = hint;
+        chip.Hint = Texts.Get(hint);
         Picture(chip, "icon", icon, 6, 5, 30, 30);
         return Text(chip, "amount", "0", 40, 10, ChipWidth - 44, 22, size: 18, color: Palette.Bone, bold: true);
     }

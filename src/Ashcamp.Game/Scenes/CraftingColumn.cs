@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Crafting;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -58,9 +59,9 @@ public sealed class CraftingColumn
         line.timerstartt = Text(bar, "timer", "00:00:00", width - 100, 6, 90, 24, size: 19, align: TextAlign.Right, bold: true);
         Fill(bar, "track", Palette.SlateDark, 10, 36, width - 20, 22, radius: 8);
         line.bbar = Bar(bar, "fill", 12, 38, width - 24, 18, Palette.Action);
-        Rush = Button(bar, "rush", "Finish now: " + BUYCRAFTING.Price.ToString(CultureInfo.InvariantCulture), 10, 66, width - 20, 40,
+        Rush = Button(bar, "rush", Texts.Format("Finish now: {0}", BUYCRAFTING.Price), 10, 66, width - 20, 40,
             null, size: 17, icon: "icon.bux");
-        Rush.Hint = "Finish at once for " + BUYCRAFTING.Price.ToString(CultureInfo.InvariantCulture) + " bux";
+        Rush.Hint = Texts.Count("Finish at once for {0} bux|Finish at once for {0} bux", BUYCRAFTING.Price);
         line.bar = bar;
     }
 
@@ -80,18 +81,17 @@ public sealed class CraftingColumn
 
     public static string Length(int seconds) => seconds switch
     {
-        < 3600 => (seconds / 60).ToString(CultureInfo.InvariantCulture) + " min",
-        3600 => "1 hour",
-        _ => (seconds / 3600).ToString(CultureInfo.InvariantCulture) + " hours",
+        < 3600 => Texts.Format("{0} min", seconds / 60),
+        _ => Texts.Count("{0} hour|{0} hours", seconds / 3600),
     };
 
     private static (Label[] Amounts, string[] Captions) Row(Panel root, int i, float y, float width, CraftingLine line, string building)
     {
         var recipe = line.Recipes[i];
         var row = Fill(root, "recipe" + Letters[i], Palette.BoneDark.WithAlpha(0.55f), 0, y, width, RowHeight, radius: 12);
-        Text(row, "name", "Recipe " + Letters[i], 10, 6, 120, 22, size: 15, color: Palette.SlateDark, bold: true);
-        Picture(row, "clock", "icon.clock", width - 92, 6, 20, 20);
-        Text(row, "length", Length(recipe.Seconds), width - 68, 6, 60, 22, size: 15, align: TextAlign.Right, color: Palette.Slate);
+        Text(row, "name", Texts.Format("Recipe {0}", Letters[i]), 10, 6, 120, 22, size: 15, color: Palette.SlateDark, bold: true);
+        Picture(row, "clock", "icon.clock", width - 116, 6, 20, 20);
+        Text(row, "length", Length(recipe.Seconds), width - 92, 6, 84, 22, size: 15, align: TextAlign.Right, color: Palette.Slate);
 
         // Inputs, an arrow, the yield: icon and amount each. An input the stocks cannot cover turns red and is marked.
         float x = 10;
@@ -102,21 +102,21 @@ public sealed class CraftingColumn
             var input = recipe.Inputs[k];
             (x, amounts[k]) = Amount(row, "in." + input.Key, input.Key, "- " + Number(input.Amount), x, Palette.Ink,
                 room: RecipeMarks.ShortMark.Length);
-            captions[k] = "Not enough " + Word(input.Key).ToLowerInvariant();
+            captions[k] = Texts.Get("Not enough " + Word(input.Key).ToLowerInvariant());
         }
         Text(row, "arrow", "\u2192", x, 34, 18, 26, size: 20, align: TextAlign.Center, color: Palette.Slate, bold: true);
         Amount(row, "out", line.Keys.Output, "+ " + Number(recipe.Yield), x + 20, Palette.OliveDark);
 
-        var start = Button(row, "start", Ready, 10, 64, width - 20, 34, null, size: 17);
+        var start = Button(row, "start", Ready, 6, 64, width - 12, 34, null, size: 15);
         start.Interactable = false; // the line offers it from its first frame on
         Action handler = i switch { 0 => line.OnCA, 1 => line.OnCB, _ => line.OnCC };
         start.OnClick = handler;
 
         // Last, so it lies over the start button and takes the pointer; what the recipe costs stays in sight.
         var cover = Fill(row, "lock", Palette.SlateDark, 6, 62, width - 12, 38, radius: 10);
-        Picture(cover, "icon", "icon.lock", 10, 5, 26, 28);
+        Picture(cover, "icon", "icon.lock", 8, 7, 22, 24);
         // One line, so a larger text size pushes the level along rather than over the word before it.
-        Text(cover, "level", "Needs " + building + " " + Number(recipe.Unlock), 44, 8, width - 54, 24, size: 17, color: Palette.Bone, bold: true);
+        Text(cover, "level", Texts.Format("Needs " + building + " {0}", recipe.Unlock), 36, 8, width - 42, 24, size: 17, color: Palette.Bone, bold: true);
 
         switch (i)
         {
@@ -131,7 +131,7 @@ public sealed class CraftingColumn
     private static (float X, Label Amount) Amount(Panel row, string name, string key, string text, float x, Rgba color, int room = 0)
     {
         var icon = Picture(row, name, Icon(key), x, 34, 26, 26);
-        icon.Hint = Word(key);
+        icon.Hint = Texts.Get(Word(key));
         float w = 9 * (text.Length + room);
         var amount = Text(row, name + ".amount", text, x + 28, 36, w, 24, size: 16, color: color, bold: true);
         return (x + 28 + w + 4, amount);

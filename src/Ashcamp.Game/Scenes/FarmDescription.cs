@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -43,7 +44,7 @@ public static class FarmDescription
         // On the farm's plot, shown from the start: the harvest counts the time the game was closed.
         var farming = town.Scene.Add(root, new FARMING { carrot = crop, carrota = harvested, amount = amount });
         var tap = Button(crop, "harvest", "", 0, 0, 92, 92, farming.ONFARM, ButtonStyle.Invisible);
-        tap.Hint = "Harvest";
+        tap.Hint = Texts.Get("Harvest");
         town.Scene.Add(root, new HarvestView { crop = crop, bubble = bubble });
     }
 }

@@ -63,8 +63,8 @@ public static class FightScene
         var (ename, ehpd, ebar) = HealthCard(hud, "enemyhp", 1280 - 24 - 420);
 
         var attack = Button(hud, "attack", "Attack", 490, 650, 300, 58, null, size: 26);
-        var heal = Button(hud, "heal", "Heal", 810, 650, 190, 58, null, ButtonStyle.Plain, size: 22, icon: "icon.medicine");
-        Text(hud, "healhint", "- 1 medicine", 1010, 664, 200, 30, size: 18, color: Palette.Bone);
+        var heal = Button(hud, "heal", "Heal", 810, 650, 230, 58, null, ButtonStyle.Plain, size: 22, icon: "icon.medicine");
+        Text(hud, "healhint", "- 1 medicine", 1050, 664, 200, 30, size: 18, color: Palette.Bone);
         var puch = hud.Add(new SoundSource("puch", "punch"));
         var stab = hud.Add(new SoundSource("stab", "stab"));
         var punch = hud.Add(new SoundSource("punch", "punch"));

@@ -1,4 +1,5 @@
 using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Scenes;
 
@@ -12,7 +13,7 @@ public static class ResidentialDescription
         Plot = (170, 120, 200, 200),
         Staffed = false,
         Benefit = ("icon.unemployed", "survivors move in"),
-        Requirement = "Town hall 5",
+        Requirement = 5,
         Make = p =>
         {
             var s = p.Section;
@@ -24,7 +25,7 @@ public static class ResidentialDescription
                 bar = s.Progress, bbar = s.Bar, timer = s.Countdown,
             };
             // The free first upgrade writes no labels: the scene says what it costs and brings.
-            res.cost.Text = "free";
+            res.cost.Text = Texts.Get("free");
             res.benefit.Text = UpgradeRow.Plus(upgraderes.Rows[0].Gain);
             return res;
         },

@@ -10,7 +10,7 @@ public static class ScienceLabDescription
         Name = "sciencelab", Title = "Science Lab", Tab = "Science Lab",
         Blurb = "Where the camp's tinkerers work. Every level opens new crafting recipes.",
         Plot = (910, 120, 200, 200),
-        Requirement = "Town hall " + SCIENCELVL.HallNeeded,
+        Requirement = SCIENCELVL.HallNeeded,
         Make = p => p.Staffed(new SCIENCELVL
         {
             ScienceLab = p.Picture, req = p.Req!, aa = p.Aa, bb = p.Bb, cc = p.Cc, dd = p.Dd,

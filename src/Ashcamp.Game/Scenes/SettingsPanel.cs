@@ -8,8 +8,8 @@ namespace Ashcamp.Game.Scenes;
 /// <summary>The settings card, over everything else of a scene; hidden until asked for.</summary>
 public static class SettingsPanel
 {
-    // Eight rows, the sample line and the two buttons at the foot, with the card's margin under them.
-    private const float W = 520, H = 616, Left = 28, Controls = 196, Row = 60;
+    // Nine rows, the sample line and the two buttons at the foot, with the card's margin under them.
+    private const float W = 580, H = 676, Left = 28, Controls = 196, Row = 60;
 
     public static SettingsCard Build(Scene scene)
     {
@@ -42,6 +42,10 @@ public static class SettingsPanel
         y += Row;
         Caption(card, "screencaption", "Screen", y);
         settings.fullscreen = Button(card, "fullscreen", "", Controls, y, W - Controls - Left, 52, settings.ONFULLSCREEN, size: 20);
+
+        y += Row;
+        Caption(card, "languagecaption", "Language", y);
+        settings.language = Button(card, "language", "", Controls, y, W - Controls - Left, 52, settings.ONLANGUAGE, ButtonStyle.Plain, size: 20);
 
         y += Row;
         Caption(card, "textcaption", "Text size", y);

@@ -1,8 +1,9 @@
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Scenes;
 
-/// <summary>Small builders that give every scene the same cards, labels and buttons.</summary>
+/// <summary>Small builders that give every scene the same cards, labels and buttons; their texts are looked up in the player's language.</summary>
 public static class UiKit
 {
     public const float TitleBar = 52;
@@ -18,7 +19,7 @@ public static class UiKit
     public static Panel Card(Node parent, string name, string title, float x, float y, float w, float h,
         Action? onClose, bool active = false)
     {
-        var card = parent.Add(new Panel(name, PanelStyle.Card) { Title = title, Color = Palette.Bone, RaiseOnShow = true }.At(x, y, w, h));
+        var card = parent.Add(new Panel(name, PanelStyle.Card) { Title = Texts.Get(title), Color = Palette.Bone, RaiseOnShow = true }.At(x, y, w, h));
         card.Active = active;
         if (onClose != null)
         {
@@ -45,7 +46,7 @@ public static class UiKit
     public static Label Text(Node parent, string name, string text, float x, float y, float w, float h,
         float size = 20, TextAlign align = TextAlign.Left, Rgba? color = null, bool bold = false, bool wrap = false)
     {
-        return parent.Add(new Label(name, text)
+        return parent.Add(new Label(name, Texts.Get(text))
         {
             FontSize = size, Align = align, Color = color ?? Palette.Ink, Bold = bold, Wrap = wrap,
         }.At(x, y, w, h));
@@ -54,7 +55,7 @@ public static class UiKit
     public static Button Button(Node parent, string name, string text, float x, float y, float w, float h,
         Action? onClick, ButtonStyle style = ButtonStyle.Action, float size = 20, string icon = "")
     {
-        return parent.Add(new Button(name, text, onClick) { Style = style, FontSize = size, Icon = icon }.At(x, y, w, h));
+        return parent.Add(new Button(name, Texts.Get(text), onClick) { Style = style, FontSize = size, Icon = icon }.At(x, y, w, h));
     }
 
     public static Image Picture(Node parent, string name, string sprite, float x, float y, float w, float h)

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Buildings;
+using Ashcamp.Game.Language;
 using static Ashcamp.Game.Scenes.UiKit;
 
 namespace Ashcamp.Game.Scenes;
@@ -23,7 +24,7 @@ public sealed class UpgradeSection
         Level = Text(section, "level", "Level 0", 24, 292, 272, 26, size: 20, align: TextAlign.Center, color: Palette.Slate);
         Text(section, "blurb", blurb, 36, 328, 248, 100, size: 15, align: TextAlign.Center, color: Palette.SlateDark, wrap: true);
 
-        TopNote = Text(section, "complete", name + " is complete: there is nothing left to build here.",
+        TopNote = Text(section, "complete", Texts.Format("{0} is complete: there is nothing left to build here.", Texts.Get(name)),
             Right, 40, RightWidth, 60, size: 20, color: Palette.SlateDark, wrap: true);
         TopNote.Active = false;
 
@@ -104,7 +105,7 @@ public sealed class UpgradeSection
         UiKit.Picture(offer, "icon", "icon.bux", 12, 14, 36, 36);
         Text(offer, "what", "Finish it now", 58, 10, 200, 24, size: 18, bold: true);
         var have = Text(offer, "have", "", 58, 36, 200, 20, size: 14, color: Palette.Slate);
-        var buy = Button(offer, "buy", "Finish now  " + price + " bux", 262, 10, RightWidth - 274, 44, onBuy, size: 17);
+        var buy = Button(offer, "buy", Texts.Count("Finish now  {0} bux|Finish now  {0} bux", price), 262, 10, RightWidth - 274, 44, onBuy, size: 17);
         return (offer, buy, have);
     }
 

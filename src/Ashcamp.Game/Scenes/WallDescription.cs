@@ -12,7 +12,7 @@ public static class WallDescription
         Plot = (910, 380, 200, 190),
         Layers = ["wall.A", "wall.B", "wall.C"],
         Extra = ("icon.defense", UpgradeRow.Plus(WALLUPGRADE.DefensePerLevel), "defence"),
-        Requirement = "Town hall " + WALLUPGRADE.HallNeeded,
+        Requirement = WALLUPGRADE.HallNeeded,
         Make = p => p.Staffed(new WALLUPGRADE
         {
             A = p.Layers[0], B = p.Layers[1], C = p.Layers[2], req = p.Req!,

@@ -3,6 +3,7 @@ using Ashcamp.Engine.Save;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.State;
 
@@ -52,17 +53,17 @@ public sealed class BackupsCard : Component
         if (Backups is not { } backups) return;
         if (Store.Count == 0)
         {
-            status.Text = "There is no camp yet to export.";
+            status.Text = Texts.Get("There is no camp yet to export.");
             return;
         }
         try
         {
             Store.Commit();
-            status.Text = $"The camp is written to {backups.Export()}.";
+            status.Text = Texts.Format("The camp is written to {0}.", backups.Export());
         }
         catch (CampFileException e)
         {
-            status.Text = $"No export: {e.Message}";
+            status.Text = Texts.Format("No export: {0}", e.Message);
         }
     }
 
@@ -71,7 +72,7 @@ public sealed class BackupsCard : Component
     {
         if (files[row] == null) return;
         chosen = row;
-        asked.Text = $"Put the camp of {names[row]} in place of this one? This camp is kept as a backup first.";
+        asked.Text = Texts.Format("Put the camp of {0} in place of this one? This camp is kept as a backup first.", names[row]);
         question.Show();
     }
 
@@ -91,12 +92,12 @@ public sealed class BackupsCard : Component
         {
             var kept = backups.PutInPlace(Store, file);
             CampNews.Of(Host)?.Tell(kept == null
-                ? $"The camp of {name} is back."
-                : $"The camp of {name} is back; the one before is kept as a backup.");
+                ? Texts.Format("The camp of {0} is back.", name)
+                : Texts.Format("The camp of {0} is back; the one before is kept as a backup.", name));
         }
         catch (CampFileException e)
         {
-            status.Text = $"Not restored: {e.Message}";
+            status.Text = Texts.Format("Not restored: {0}", e.Message);
             Refresh();
             return;
         }
@@ -109,7 +110,7 @@ public sealed class BackupsCard : Component
         var backups = Backups;
         var found = backups == null
             ? new List<(string File, string When, bool Import)>()
-            : backups.List().Select(b => (b.Path, b.Taken.ToString("d MMM yyyy HH:mm", CultureInfo.InvariantCulture), false))
+            : backups.List().Select(b => (b.Path, b.Taken.ToString(Texts.Get("d MMM yyyy HH:mm"), CultureInfo.InvariantCulture), false))
                 .Concat(backups.ListImports().Select(f => (f, Path.GetFileName(f), true)))
                 .Take(Rows).ToList();
         for (int i = 0; i < Rows; i++)
@@ -121,21 +122,21 @@ public sealed class BackupsCard : Component
             if (!shown) continue;
             var (file, when, import) = found[i];
             names[i] = when;
-            restores[i].Text = import ? "Import" : "Restore";
+            restores[i].Text = Texts.Get(import ? "Import" : "Restore");
             try
             {
                 var rows = CampFile.Read(file).ToDictionary(r => r.Key, r => r.Value, StringComparer.Ordinal);
                 string camp = rows.TryGetValue(SaveKeys.CampName, out var n) && n.Kind == SaveKind.String && n.String!.Length > 0
-                    ? n.String : "unnamed camp";
+                    ? n.String : Texts.Get("unnamed camp");
                 int level = rows.TryGetValue(SaveKeys.TownHallLevel, out var l) && l.Kind == SaveKind.Int ? l.Int : 0;
-                entries[i].Text = $"{when} · {camp} · town hall {level}";
+                entries[i].Text = Texts.Format("{0} · {1} · town hall {2}", when, camp, level);
                 files[i] = file;
                 restores[i].Active = true;
             }
             catch (CampFileException e)
             {
                 // A damaged one is named, never offered; one from a newer game is no damage, and says so.
-                entries[i].Text = e.Newer ? $"{when} · from a newer version, cannot be restored here" : $"{when} · damaged, cannot be restored";
+                entries[i].Text = Texts.Format(e.Newer ? "{0} · from a newer version, cannot be restored here" : "{0} · damaged, cannot be restored", when);
             }
         }
         empty.Active = found.Count == 0;

@@ -72,11 +72,12 @@ public sealed class GameSettings
             if (line.Length == 0 || line[0] == '#') continue;
             int equals = line.IndexOf('=');
             string name = equals < 0 ? "" : line[..equals].Trim().ToLowerInvariant();
-            string value = equals < 0 ? "" : line[(equals + 1)..].Trim().ToLowerInvariant();
+            string written = equals < 0 ? "" : line[(equals + 1)..].Trim();
+            string value = written.ToLowerInvariant();
             bool ok;
             if (SettingList.Named(name) is { } setting)
             {
-                ok = setting.TryRead(value, out object read);
+                ok = setting.TryRead(setting.CaseKept ? written : value, out object read);
                 if (ok) settings.values[setting.Index] = read;
             }
             else

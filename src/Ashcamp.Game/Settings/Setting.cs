@@ -18,6 +18,9 @@ public abstract class Setting
 
     internal abstract object DefaultValue { get; }
 
+    /// <summary>Read as written rather than lower-cased (a language code's region is in capitals).</summary>
+    internal bool CaseKept { get; init; }
+
     /// <summary>The value of a file's line, already trimmed and lower-cased; false for one it may not hold.</summary>
     internal abstract bool TryRead(string text, out object value);
 
@@ -54,6 +57,24 @@ public abstract class Setting
         },
         value => value.ToString().ToLowerInvariant(),
         value => Enum.IsDefined(value) ? value : fallback);
+}
+
+/// <summary>A language's code; "" until one is chosen.</summary>
+public static class LanguageSetting
+{
+    /// <summary>
+    /// Any code-shaped value is kept (a newer version may speak more languages); one the game lacks shows English.
+    /// "" is the first start's, for the desktop to fill in from the system.
+    /// </summary>
+    public static Setting<string> Of(string name) => new(name, "",
+        (string text, out string code) =>
+        {
+            code = Language.Languages.Canonical(text);
+            return text.Length <= 12 && text.All(c => char.IsAsciiLetter(c) || c == '-');
+        },
+        code => code,
+        code => code.Length == 0 ? code : Language.Languages.Known(code))
+    { CaseKept = true };
 }
 
 /// <summary>A setting whose value is a <typeparamref name="T"/>.</summary>

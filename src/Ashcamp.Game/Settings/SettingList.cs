@@ -16,6 +16,9 @@ public static class SettingList
     public static readonly Setting<bool> Fullscreen = Add(Setting.Flag("fullscreen"));
     public static readonly Setting<TextSize> TextSize = Add(Setting.Choice("textsize", Settings.TextSize.Normal));
 
+    /// <summary>The language the game speaks, by its code ("en", "de", "pt-br" ...).</summary>
+    public static readonly Setting<string> Language = Add(LanguageSetting.Of("language"));
+
     public static IReadOnlyList<Setting> All => all;
 
     /// <summary>The setting of that name in the file (names are read in lower case); null for one this version does not know.</summary>

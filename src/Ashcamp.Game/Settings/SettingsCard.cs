@@ -1,11 +1,12 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using static Ashcamp.Game.Settings.SettingList;
 
 namespace Ashcamp.Game.Settings;
 
-/// <summary>The settings card: volume, music, mute, full screen, text size, and leaving the game.</summary>
+/// <summary>The settings card: volume, music, mute, full screen, language, text size, and leaving the game.</summary>
 public sealed class SettingsCard : Component
 {
     public Panel panel = null!;
@@ -16,6 +17,7 @@ public sealed class SettingsCard : Component
     public Button small = null!;
     public Button normal = null!;
     public Button large = null!;
+    public Button language = null!;
 
     private GameSettings? own;
 
@@ -39,6 +41,14 @@ public sealed class SettingsCard : Component
     public void ONSMALL() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Small));
     public void ONNORMAL() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Normal));
     public void ONLARGE() => Then(() => Settings.Set(SettingList.TextSize, TextSize.Large));
+    /// <summary>The next language the game speaks, shown at once.</summary>
+    public void ONLANGUAGE() => Then(() =>
+    {
+        var offered = Languages.Offered;
+        int at = Array.FindIndex(offered, o => o.Code == Languages.Known(Settings.Get(SettingList.Language)));
+        Settings.Set(SettingList.Language, offered[(at + 1) % offered.Length].Code);
+    });
+
     public void ONQUIT() => Settings.Quit();
 
     // Refreshed every frame the card shows: the volume's text is made only when the volume changes.
@@ -75,11 +85,13 @@ public sealed class SettingsCard : Component
             shownMusic = tune;
             musicText = $"{tune} %";
         }
-        volume.Text = muted ? "muted" : volumeText;
-        music.Text = muted ? "muted" : musicText;
-        mute.Text = muted ? "Sound off" : "Sound on";
+        volume.Text = muted ? Texts.Get("muted") : volumeText;
+        music.Text = muted ? Texts.Get("muted") : musicText;
+        mute.Text = Texts.Get(muted ? "Sound off" : "Sound on");
         mute.Style = muted ? ButtonStyle.Plain : ButtonStyle.Action;
-        fullscreen.Text = full ? "Full screen" : "Window";
+        fullscreen.Text = Texts.Get(full ? "Full screen" : "Window");
+        // Each language by its own name, so a player who cannot read the one shown finds theirs.
+        language.Text = Array.Find(Languages.Offered, o => o.Code == Texts.Code).Name ?? Catalogue.Pseudo(Texts.Code);
         fullscreen.Style = full ? ButtonStyle.Action : ButtonStyle.Plain;
         small.Style = size == TextSize.Small ? ButtonStyle.Action : ButtonStyle.Plain;
         normal.Style = size == TextSize.Normal ? ButtonStyle.Action : ButtonStyle.Plain;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.State;
 
@@ -17,7 +18,8 @@ public sealed class BuxOffer : Component
     private string[] ready = [];
     private int shownBux = int.MinValue;
 
-    public override void OnStart() => ready = Array.ConvertAll(buttons, b => b.Text);
+    // The captions in English, so that a change of language shows them in the new one.
+    public override void OnStart() => ready = Array.ConvertAll(buttons, b => Catalogue.Of(Languages.English).Translate(Texts.Current, b.Text));
 
     public override void OnFrame()
     {
@@ -26,13 +28,12 @@ public sealed class BuxOffer : Component
         foreach (var button in buttons) button.Interactable = affords;
         if (bux == shownBux) return;
         shownBux = bux;
-        string lacking = "Needs " + BuxRush.Price.ToString(CultureInfo.InvariantCulture) + " bux: you have "
-            + bux.ToString(CultureInfo.InvariantCulture);
+        string lacking = Texts.Format("Needs {0} bux: you have {1}", BuxRush.Price, bux);
         for (int i = 0; i < buttons.Length; i++)
         {
             // On hover, whether or not the caption says it too.
             buttons[i].OffHint = lacking;
-            if (sayShort) buttons[i].Text = affords ? ready[i] : lacking;
+            if (sayShort) buttons[i].Text = affords ? Texts.Get(ready[i]) : lacking;
         }
     }
 }

@@ -1,5 +1,6 @@
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.State;
 
 namespace Ashcamp.Game.Survivor;
@@ -52,7 +53,7 @@ public sealed class COSSHOP : Component
     {
         button.Interactable = false;
         price.Hide();
-        label.Text = "SOLD";
+        label.Text = Texts.Get("SOLD");
     }
 
     public void BUYGAS() => Buy(solda, SaveKeys.CosGas);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ashcamp.Engine.Scenes;
 using Ashcamp.Engine.Ui;
+using Ashcamp.Game.Language;
 
 namespace Ashcamp.Game.Survivor;
 
@@ -22,7 +23,7 @@ public sealed class ExperienceText : Component
         shownLevel = level;
         shownExp = exp;
         if (level < 0) text.Text = "";
-        else if (ExperienceTrack.AtTop(level, table)) text.Text = "MAX";
-        else text.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} XP", exp, table[level]);
+        else if (ExperienceTrack.AtTop(level, table)) text.Text = Texts.Get("MAX");
+        else text.Text = Texts.Format("{0} / {1} XP", exp, table[level]);
     }
 }

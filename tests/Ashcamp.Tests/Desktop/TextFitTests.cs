@@ -1,6 +1,7 @@
 using Ashcamp.Desktop;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Camp;
+using Ashcamp.Game.Language;
 using Ashcamp.Game.Scenes;
 using Ashcamp.Game.Settings;
 using Ashcamp.Game.State;
@@ -39,9 +40,29 @@ public class TextFitTests
         {
             g.Made().Quiet();
             g.Enter();
-            g.Host.Find<AwayReport>()!.Show(TimeSpan.FromHours(50), ["Town hall reached level 5", "+30 medicine", "The raid took 30 food and 40 water"]);
+            g.Host.Find<AwayReport>()!.Show(TimeSpan.FromHours(50), [
+                Texts.Format("Town hall reached level {0}", 5), Texts.Format("+{0} medicine", 30),
+                Texts.Format("The raid took {0}", Texts.Format("{0} and {1}", Texts.Count("{0} food|{0} food", 30), Texts.Count("{0} water|{0} water", 40)))]);
         },
         ["settings"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); },
+        ["backups"] = g => { g.Made().Quiet(); g.Enter(); g.Host.Find<SettingsCard>()!.ONSETTINGS(); g.Click("settings/card/backups"); },
+        ["delete camp"] = g => { Card(g, m => m.ONSTATS()); g.Click("panels/stats/footer/delete"); },
+        ["fight won"] = g =>
+        {
+            g.Made().Quiet().With((SaveKeys.PlayerHp, 50), (SaveKeys.MaxPlayerHp, 50), (SaveKeys.SelectedPlace, 5));
+            g.Host.Load(SceneName.Fight);
+            g.Run();
+            g.Host.Find<Game.Expedition.BANDITHPDM>()!.hp = 0;
+        },
+        ["storm"] = g => { g.Made().Quiet().With((SaveKeys.StrikeKind, 1), (SaveKeys.DisasterStarted, 1)); g.Enter(); },
+        ["raid"] = g => { g.Made().Quiet().With((SaveKeys.StrikeKind, 2), (SaveKeys.DisasterStarted, 1)); g.Enter(); },
+        ["settings muted"] = g =>
+        {
+            g.Made().Quiet();
+            g.Enter();
+            Comforts.Of(g.Host)!.Settings.Set(SettingList.Muted, true);
+            g.Host.Find<SettingsCard>()!.ONSETTINGS();
+        },
         ["disaster"] = g =>
         {
             g.Made().Quiet();
@@ -73,22 +94,27 @@ public class TextFitTests
         open(game.Host.Find<MENUOPENANDCLOSES>()!);
     }
 
-    public static TheoryData<string, TextSize> Cases()
+    // English, the testing language (English lengthened by two fifths and marked), and every language the game speaks.
+    private static readonly string[] Languages = ["en", "pseudo", "de", "fr", "es", "pt-BR", "pl", "ru"];
+
+    public static TheoryData<string, TextSize, string> Cases()
     {
-        var data = new TheoryData<string, TextSize>();
+        var data = new TheoryData<string, TextSize, string>();
         for (int i = 0; i < Game.Events.Situations.All.Length; i++) Screens.TryAdd($"situation {i}", Situation(i));
-        foreach (string screen in Screens.Keys)
-            foreach (var size in new[] { TextSize.Small, TextSize.Normal, TextSize.Large })
-                data.Add(screen, size);
+        foreach (string language in Languages)
+            foreach (string screen in Screens.Keys)
+                foreach (var size in new[] { TextSize.Small, TextSize.Normal, TextSize.Large })
+                    data.Add(screen, size, language);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_label_fits_its_box_and_keeps_clear_of_its_neighbours(string screen, TextSize size)
+    public void Every_label_fits_its_box_and_keeps_clear_of_its_neighbours(string screen, TextSize size, string language)
     {
         var game = new CampGame();
         Comforts.Of(game.Host)!.Settings.Set(SettingList.TextSize, size);
+        Comforts.Of(game.Host)!.Settings.Set(SettingList.Language, language);
         // The widest names the fields allow: 24 characters, capitals among them.
         game.Store.SetString(SaveKeys.PlayerName, "Wilhelmina Montgomery-Wu");
         game.Store.SetString(SaveKeys.CampName, "WOLF MOUNTAIN WATCHPOSTS");
@@ -136,8 +162,32 @@ public class TextFitTests
             for (int j = i + 1; j < drawn.Count; j++)
                 if (ReferenceEquals(drawn[i].Layer, drawn[j].Layer) && Touch(drawn[i].Ink, drawn[j].Ink))
                     faults.Add($"\"{Text(drawn[i].Node)}\" ({drawn[i].Node.Path}) touches \"{Text(drawn[j].Node)}\" ({drawn[j].Node.Path})");
-        Assert.True(faults.Count == 0, $"{screen} at {size}:\n" + string.Join("\n", faults));
+        if (language == "pseudo")
+            foreach (var (node, _) in Shown(root, Placement.Canvas(root)))
+                foreach (string text in ShownTexts(node))
+                    if (!Marked(text)) faults.Add($"\"{text}\" ({node.Path}) is not in the catalogue");
+        Assert.True(faults.Count == 0, $"{screen} at {size} in {language}:\n" + string.Join("\n", faults));
     }
+
+    internal static IEnumerable<string> ShownTexts(Node node)
+    {
+        yield return node.Hint;
+        switch (node)
+        {
+            case Label label: yield return label.Text; break;
+            case Button button: yield return button.Text; break;
+            case Panel panel: yield return panel.Title; break;
+            case TextInput field: yield return field.Placeholder; break;
+        }
+    }
+
+    // Words that are no text of the catalogue: the names the test gives and each language's own name.
+    private static readonly string[] Unmarked = ["Wilhelmina Montgomery-Wu", "WOLF MOUNTAIN WATCHPOSTS", "ASHCAMP"];
+
+    /// <summary>Each line of a text is the catalogue's (between its marks), or holds no word at all (a number, a clock).</summary>
+    internal static bool Marked(string text) =>
+        text.Split('\n').All(line => !line.Any(char.IsLetter) || Unmarked.Contains(line)
+            || (line.StartsWith(Catalogue.OpenMark) && line.EndsWith(Catalogue.CloseMark)));
 
     // Two of the longest lines a notice has, and the longest fold of the older ones behind them.
     private static readonly string[] LongNotices =
@@ -205,7 +255,7 @@ public class TextFitTests
         return node;
     }
 
-    private static IEnumerable<(Node, Placement)> Shown(Node node, Placement at)
+    internal static IEnumerable<(Node, Placement)> Shown(Node node, Placement at)
     {
         yield return (node, at);
         foreach (var child in node.Children)
