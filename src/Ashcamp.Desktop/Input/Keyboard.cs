@@ -76,7 +76,7 @@ internal sealed class Keyboard
             if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift) shift = true;
             else if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl) ctrl = true;
             else if (key == KeyboardKey.F11) fullscreen?.Invoke();
-            else if (Array.FindIndex(Keys, k => k.Key == key) is int at and >= 0) Chord(Keys[at].Name, shift, ctrl);
+            else if (IndexOf(key) is int at and >= 0) Chord(Keys[at].Name, shift, ctrl);
         }
         // Held keys repeat at the system's pace; a repeat is no press, so it comes only from here.
         foreach (var (key, name, repeats) in Keys)
@@ -84,6 +84,14 @@ internal sealed class Keyboard
     }
 
     private bool Held(KeyboardKey key) => reader.Down(key) || reader.Released(key);
+
+    // A plain loop: a lambda over the loop's key would make its closure every frame, pressed or not.
+    private static int IndexOf(KeyboardKey key)
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            if (Keys[i].Key == key) return i;
+        return -1;
+    }
 
     private void Chord(string name, bool shift, bool ctrl)
     {
