@@ -307,13 +307,13 @@ if (options.Screenshot is string file && !canvas.Save(file, out string why))
 WindowPlace.Remember(placeFile);
 if (frames >= 1) StartupProfile.FirstFrame();
 canvas.Dispose();
-sounds.Hush(music.Feed);
-music.Dispose();
-// The sound device may take its time to close: it does so beside the rest, with the window already gone.
-sounds.StartClosing();
 faces.Dispose();
 Raylib.CloseWindow();
 probe?.Closed();
+// The sound's fade and the device's close take their time with the window already gone.
+sounds.Hush(music.Feed);
+music.Dispose();
+sounds.StartClosing();
 gate.Report(Console.Error);
 StartupProfile.Finish();
 sounds.Dispose();

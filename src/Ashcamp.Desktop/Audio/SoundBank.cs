@@ -221,6 +221,8 @@ internal sealed unsafe class SoundBank : IDisposable
     /// </summary>
     public void Hush(Action? feed = null)
     {
+        // The fade is the first part of the sound's leaving: the time allowed for it counts from here.
+        if (closingSince == 0) closingSince = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!Ready || !device) return;
         for (int i = 1; i <= HushSteps + TailSteps; i++)
         {
@@ -233,12 +235,13 @@ internal sealed unsafe class SoundBank : IDisposable
         }
     }
 
-    // The device takes a new level once a period (some 10 ms): sixteen steps of a sixteenth each, none a click.
-    private const int HushSteps = 16, TailSteps = 6, StepMilliseconds = 10;
+    // The device takes a new level once a period (some 10 ms): twelve steps of a twelfth each, none a click,
+    // and short enough that the process still ends within a fifth of a second of its window.
+    private const int HushSteps = 12, TailSteps = 3, StepMilliseconds = 10;
 
-    // At quit the game waits this long for the sound system to let go, then leaves it to the
+    // At quit the game gives the sound this long from its fade's start to let go, then leaves it to the
     // process's end: closing an idle device on PulseAudio can take two seconds, or never return.
-    private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.15);
+    private static readonly TimeSpan LetGo = TimeSpan.FromSeconds(0.19);
     private Thread? closing;
     private long closingSince;
 
@@ -247,7 +250,7 @@ internal sealed unsafe class SoundBank : IDisposable
     {
         if (closing != null) return;
         closing = new Thread(Close) { IsBackground = true, Name = "sound close" };
-        closingSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (closingSince == 0) closingSince = System.Diagnostics.Stopwatch.GetTimestamp();
         closing.Start();
     }
 
