@@ -98,7 +98,7 @@ try
 }
 catch (SaveException e)
 {
-    return RefusedStart.Tell(1, e.Message, options);
+    return RefusedStart.Tell(1, e.Phrase, options, config: null);
 }
 if (options.Export is string exportTo) return CampCommands.Export(savePath, exportTo, Console.Out, Console.Error);
 if (options.Import is string importFrom) return CampCommands.Import(savePath, importFrom, Console.Out, Console.Error);
@@ -119,7 +119,7 @@ if (noDisplay != null)
         return Fail(1, e.Message);
     }
     // Said now, so a start that goes no further than this still tells where a damaged save went.
-    if (looked.OpenNotice is string notice) log.Tell(notice);
+    if (looked.OpenNotice is { } notice) log.Tell(notice.ToString());
     looked.Dispose();
     return Fail(1, DisplayProbe.Message(noDisplay));
 }
@@ -140,7 +140,7 @@ StartupClock.Mark("InitWindow");
 // On X11 the probe's connection goes on as the raw clicks' own: no client leaves the server, none more joins it.
 var clicks = PlatformClicks.Open(DisplayProbe.Take());
 var (opened, backups, made, refused) = opening.Wait();
-if (opened is not SaveStore store) return RefusedStart.Tell(1, refused!, options, rasters);
+if (opened is not SaveStore store) return RefusedStart.Tell(1, refused!, options, folders.Config, rasters);
 if (!Raylib.IsWindowReady())
 {
     StartupProfile.Finish();
@@ -196,7 +196,7 @@ host.SceneLoaded += SceneLoaded;
 if (host.Scene is { } title) SceneLoaded(title);
 
 StartupClock.Mark("devices and painters");
-if (store.OpenNotice is string shown) toast.Show(shown, 10);
+if (store.OpenNotice is { } shown) toast.Show(comforts.Speaking.Say(shown), 10);
 var runner = script == null ? null
     : new ScriptRunner(script, host, new ScriptHands(keyboard, canvas, pad), LateError.Instance, options.Script!);
 
@@ -244,10 +244,10 @@ try
         adverts.Tick(dt);
         session.Frame(dt);
         // Told once a spell: the checkpoints failing leave every frame in the journal, not on the disk.
-        if (store.TakeTrouble() is string trouble)
+        if (store.TakeTrouble() is { } trouble)
         {
-            log.Tell(trouble);
-            toast.Show(trouble, 10);
+            log.Tell(trouble.ToString());
+            toast.Show(comforts.Speaking.Say(trouble), 10);
         }
         if (session.ExitCode is int replayed)
         {
@@ -337,7 +337,7 @@ catch (SaveException e)
 {
     return Fail(1, e.Message);
 }
-if (store.TakeTrouble() is string left) log.Tell(left);
+if (store.TakeTrouble() is { } left) log.Tell(left.ToString());
 return exitCode;
 
 static int Fail(int code, string message)

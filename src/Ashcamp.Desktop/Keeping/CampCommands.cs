@@ -11,7 +11,7 @@ internal static class CampCommands
         try
         {
             using var store = SaveStore.Open(savePath);
-            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            if (store.OpenNotice is { } notice) errors.WriteLine($"ashcamp: {notice}");
             if (store.Count == 0)
             {
                 errors.WriteLine($"ashcamp: the save {savePath} holds no camp yet; there is nothing to export");
@@ -36,7 +36,7 @@ internal static class CampCommands
             CampFile.RefuseTheSave(file, savePath);
             CampFile.Read(file);
             using var store = SaveStore.Open(savePath);
-            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            if (store.OpenNotice is { } notice) errors.WriteLine($"ashcamp: {notice}");
             var kept = CampKeeping.Of(savePath, store).PutInPlace(store, file);
             output.WriteLine($"ashcamp: the camp in {file} ({store.Count} values) is now the camp" +
                 (kept == null ? "" : $"; the one before is kept as {kept.Path}"));

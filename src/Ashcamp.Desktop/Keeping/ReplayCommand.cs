@@ -34,7 +34,7 @@ internal static class ReplayCommand
         try
         {
             using var store = SaveStore.Open(savePath);
-            if (store.OpenNotice is string notice) errors.WriteLine($"ashcamp: {notice}");
+            if (store.OpenNotice is { } notice) errors.WriteLine($"ashcamp: {notice}");
             if (ReplayFolder.Claim(savePath, store, replace, output) is string refused)
             {
                 errors.WriteLine($"ashcamp: {refused}");

@@ -81,7 +81,7 @@ internal sealed record GameFolders(string Data, string Config, string State, str
         string homeVariable = system == DesktopSystem.Windows ? "USERPROFILE" : "HOME";
         string? home = environment(homeVariable);
         if (string.IsNullOrWhiteSpace(home))
-            throw new SaveFolderException(Join(system, ["~", .. underHome, name]), "there is no home folder");
+            throw new SaveFolderException(Join(system, ["~", .. underHome, name]), new Phrase("there is no home folder"));
         return Join(system, [home, .. underHome, name]);
     }
 

@@ -12,7 +12,7 @@ namespace Ashcamp.Desktop;
 internal sealed class SaveOpening
 {
     /// <summary>The open save, its backups and what was made from it; or why the save refused (null store).</summary>
-    public sealed record Opened(SaveStore? Store, CampBackups? Backups, GameStart? Game, string? Refused);
+    public sealed record Opened(SaveStore? Store, CampBackups? Backups, GameStart? Game, Phrase? Refused);
 
     private readonly Task<Opened> work;
 
@@ -33,15 +33,15 @@ internal sealed class SaveOpening
         }
         catch (SaveException e)
         {
-            return new Opened(null, null, null, e.Message);
+            return new Opened(null, null, null, e.Phrase);
         }
         StartupClock.Mark("save opened");
         // Said now, so a start that goes no further than this still tells where a damaged save went.
-        if (store.OpenNotice is string notice) log.Tell(notice);
+        if (store.OpenNotice is { } notice) log.Tell(notice.ToString());
         if (replay?.Invoke(store) is string refused)
         {
             store.Dispose();
-            return new Opened(null, null, null, refused);
+            return new Opened(null, null, null, Phrase.Plain(refused));
         }
         // Only a start that got this far leaves its compile profile and the day's backup.
         StartupProfile.Start(cache, log);

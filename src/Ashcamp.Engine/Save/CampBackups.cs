@@ -240,7 +240,7 @@ public sealed class CampBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CampFileException($"cannot make the folder {folder}: {SaveFolder.Reason(e)}.", e);
+            throw new CampFileException(new Phrase("cannot make the folder {0}: {1}.", folder, SaveFolder.Reason(e)), e);
         }
     }
 

@@ -22,12 +22,12 @@ public static class CampFile
     {
         string full = Path.GetFullPath(target);
         if (string.Equals(full, Path.GetFullPath(savePath), StringComparison.Ordinal) || FileKind.SameFile(full, savePath))
-            throw new CampFileException($"{target} is the save itself; choose another file.");
+            throw new CampFileException(new Phrase("{0} is the save itself; choose another file.", target));
         if (FileKind.NotARegularFile(full) is string kind)
-            throw new CampFileException($"cannot write {target}: it is {kind}, not a file.");
+            throw Unwritable(target, new Phrase("it is {0}, not a file", new Phrase(kind)));
         string folder = Path.GetDirectoryName(full) ?? ".";
         if (!Directory.Exists(folder))
-            throw new CampFileException($"cannot write {target}: the folder {folder} does not exist.");
+            throw Unwritable(target, new Phrase("the folder {0} does not exist", folder));
 
         string temporary = $"{full}.{Environment.ProcessId}.part";
         try
@@ -49,8 +49,8 @@ public static class CampFile
             TryDelete(temporary);
             TryDelete(temporary + "-journal");
             if (e is SqliteException s && SqliteSaveBackend.OutOfRoom(s, full) || SaveDiskFullException.IsDiskFull(e))
-                throw new CampFileException($"cannot write {target}: the disk is full.", e);
-            throw new CampFileException($"cannot write {target}: {e.Message.TrimEnd('.')}.", e);
+                throw Unwritable(target, new Phrase("the disk is full"), e);
+            throw Unwritable(target, Phrase.Plain(e.Message.TrimEnd('.')), e);
         }
     }
 
@@ -71,8 +71,8 @@ public static class CampFile
     public static List<KeyValuePair<string, SaveValue>> Read(string file)
     {
         if (FileKind.NotARegularFile(file) is string kind)
-            throw new CampFileException($"{file} is {kind}, not a camp file.");
-        if (!File.Exists(file)) throw new CampFileException($"{file} does not exist.");
+            throw new CampFileException(new Phrase("{0} is {1}, not a camp file.", file, new Phrase(kind)));
+        if (!File.Exists(file)) throw new CampFileException(new Phrase("{0} does not exist.", file));
         CheckOutside(file);
 
         bool hadWal = File.Exists(file + "-wal"), hadShm = File.Exists(file + "-shm");
@@ -80,19 +80,19 @@ public static class CampFile
         {
             using var connection = Connect(file, SqliteOpenMode.ReadOnly);
             SaveFileState state;
-            string reason;
+            Phrase? reason;
             try
             {
                 state = SaveFileCheck.Inspect(connection, file, out reason);
             }
             catch (SaveVersionException e)
             {
-                throw new CampFileException($"{file} comes from a newer version of Ashcamp (save format {e.Version}; this one reads format {PrefsFormat.Version}); update the game to use it.", e, newer: true);
+                throw new CampFileException(new Phrase("{0} comes from a newer version of Ashcamp (save format {1}; this one reads format {2}); update the game to use it.", file, e.Version, PrefsFormat.Version), e, newer: true);
             }
-            if (state == SaveFileState.Damaged) throw new CampFileException($"{file} cannot be used: {reason}.");
-            if (state == SaveFileState.Fresh) throw new CampFileException($"{file} cannot be used: it holds no camp.");
+            if (state == SaveFileState.Damaged) throw Unusable(file, reason!);
+            if (state == SaveFileState.Fresh) throw Unusable(file, new Phrase("it holds no camp"));
             if (SaveFileCheck.HasDefaults(connection))
-                throw new CampFileException($"{file} cannot be used: its table is not the one Ashcamp writes (a column has a default).");
+                throw Unusable(file, new Phrase("its table is not the one Ashcamp writes (a column has a default)"));
 
             List<KeyValuePair<string, SaveValue>> rows;
             int skipped;
@@ -102,17 +102,17 @@ public static class CampFile
             }
             catch (PrefsReader.TooManyRowsException)
             {
-                throw new CampFileException($"{file} cannot be used: it holds more than {MaxRows} rows, far more than a camp.");
+                throw Unusable(file, new Phrase("it holds more than {0} rows, far more than a camp", MaxRows));
             }
             if (skipped > 0)
-                throw new CampFileException($"{file} cannot be used: {skipped} of its rows do not fit their kind or are longer than the game writes.");
+                throw Unusable(file, new Phrase("{0} of its rows do not fit their kind or are longer than the game writes", skipped));
             // Putting nothing in place of a camp would be a wipe by another name.
-            if (rows.Count == 0) throw new CampFileException($"{file} cannot be used: it holds no camp.");
+            if (rows.Count == 0) throw Unusable(file, new Phrase("it holds no camp"));
             return rows;
         }
         catch (SqliteException e)
         {
-            throw new CampFileException($"{file} cannot be used: {e.Message.TrimEnd('.')}.", e);
+            throw Unusable(file, Phrase.Plain(e.Message.TrimEnd('.')), e);
         }
         finally
         {
@@ -127,7 +127,7 @@ public static class CampFile
     public static void RefuseTheSave(string file, string savePath)
     {
         if (FileKind.SameFile(file, savePath))
-            throw new CampFileException($"{file} is the save itself ({Path.GetFullPath(savePath)}); choose another file.");
+            throw new CampFileException(new Phrase("{0} is the save itself ({1}); choose another file.", file, Path.GetFullPath(savePath)));
     }
 
     /// <summary>What must hold before SQLite is let near the file: its size, its header, no journal left hot beside it.</summary>
@@ -137,9 +137,9 @@ public static class CampFile
         {
             long size = new FileInfo(file).Length + (File.Exists(file + "-wal") ? new FileInfo(file + "-wal").Length : 0);
             if (size > MaxBytes)
-                throw new CampFileException($"{file} cannot be used: it is {size / (1024 * 1024)} MiB, far more than a camp (at most {MaxBytes / (1024 * 1024)} MiB).");
+                throw Unusable(file, new Phrase("it is {0} MiB, far more than a camp (at most {1} MiB)", size / (1024 * 1024), MaxBytes / (1024 * 1024)));
             if (SaveFiles.HotJournal(file + "-journal"))
-                throw new CampFileException($"{file} cannot be used: a write to it never finished ({file}-journal is beside it). Open it once with sqlite3 to finish that, then try again.");
+                throw Unusable(file, new Phrase("a write to it never finished ({0} is beside it). Open it once with sqlite3 to finish that, then try again", file + "-journal"));
             var header = new byte[100];
             int read;
             using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
@@ -148,13 +148,19 @@ public static class CampFile
             if (read < header.Length || !header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8)) return;
             int encoding = header[EncodingAt] << 24 | header[EncodingAt + 1] << 16 | header[EncodingAt + 2] << 8 | header[EncodingAt + 3];
             if (encoding is < 0 or > 3)
-                throw new CampFileException($"{file} cannot be used: its header names no text encoding SQLite knows ({encoding}); it is not a camp file.");
+                throw Unusable(file, new Phrase("its header names no text encoding SQLite knows ({0}); it is not a camp file", encoding));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new CampFileException($"{file} cannot be used: {SaveFolder.Reason(e)}.", e);
+            throw Unusable(file, SaveFolder.Reason(e), e);
         }
     }
+
+    private static CampFileException Unusable(string file, Phrase why, Exception? inner = null) =>
+        new(new Phrase("{0} cannot be used: {1}.", file, why), inner);
+
+    private static CampFileException Unwritable(string target, Phrase why, Exception? inner = null) =>
+        new(new Phrase("cannot write {0}: {1}.", target, why), inner);
 
     /// <summary>Puts <paramref name="rows"/> in place of everything the store holds, in one commit.</summary>
     public static void PutInPlace(SaveStore store, IEnumerable<KeyValuePair<string, SaveValue>> rows)

@@ -30,17 +30,17 @@ internal static class DamagedSave
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFolderException(Path.GetDirectoryName(path) ?? ".", $"the damaged save could not be moved aside ({SaveFolder.Reason(e)})", e);
+            throw new SaveFolderException(Path.GetDirectoryName(path) ?? ".", new Phrase("the damaged save could not be moved aside ({0})", SaveFolder.Reason(e)), e);
         }
         return moved;
     }
 
     /// <summary>"X", "X and Y", "X, Y and Z".</summary>
-    public static string Listed(IReadOnlyList<string> files) => files.Count switch
+    public static Phrase Listed(IReadOnlyList<string> files) => files.Count switch
     {
-        0 => "nowhere",
-        1 => files[0],
-        _ => string.Join(", ", files.Take(files.Count - 1)) + " and " + files[^1],
+        0 => new Phrase("nowhere"),
+        1 => Phrase.Plain(files[0]),
+        _ => new Phrase("{0} and {1}", string.Join(", ", files.Take(files.Count - 1)), files[^1]),
     };
 
     /// <summary><paramref name="path"/>, or with "-2", "-3" … when that is taken.</summary>

@@ -16,7 +16,7 @@ public static class FileKind
     private const int BlockDevice = 0x6000;
     private const int Socket = 0xC000;
 
-    /// <summary>Null for a regular file or nothing at all; else what the path is, in words ("a folder").</summary>
+    /// <summary>Null for a regular file or nothing at all; else what the path is, in words ("a folder"), each one of the game's texts.</summary>
     public static string? NotARegularFile(string path)
     {
         int? mode = Mode(path);

@@ -9,7 +9,7 @@ public sealed class SaveDiskFullException : SaveException
     private const int HandleDiskFull = unchecked((int)0x80070027);
 
     public SaveDiskFullException(string savePath, Exception? inner = null)
-        : base($"Ashcamp cannot write its save {savePath}: the disk is full. Free some space and start the game again; everything saved before this is kept.", inner)
+        : base(new Phrase("Ashcamp cannot write its save {0}: the disk is full. Free some space and start the game again; everything saved before this is kept.", savePath), inner)
         => SavePath = savePath;
 
     public string SavePath { get; }

@@ -12,9 +12,9 @@ internal static class SaveFileCheck
     /// A save from a newer version throws <see cref="SaveVersionException"/> and is not touched: moving it
     /// aside would hide the player's progress from the very version that can read it.
     /// </summary>
-    public static SaveFileState Inspect(SqliteConnection connection, string path, out string reason)
+    public static SaveFileState Inspect(SqliteConnection connection, string path, out Phrase? reason)
     {
-        reason = "";
+        reason = null;
         try
         {
             long version = Scalar<long>(connection, "PRAGMA user_version");
@@ -24,7 +24,7 @@ internal static class SaveFileCheck
             string check = Scalar<string>(connection, "PRAGMA integrity_check");
             if (check != "ok")
             {
-                reason = "its contents are damaged";
+                reason = new Phrase("its contents are damaged");
                 return SaveFileState.Damaged;
             }
 
@@ -33,25 +33,25 @@ internal static class SaveFileCheck
 
             if (version != PrefsFormat.Version)
             {
-                reason = "it is not an Ashcamp save";
+                reason = new Phrase("it is not an Ashcamp save");
                 return SaveFileState.Damaged;
             }
             if (!PrefsTableIsRight(connection))
             {
-                reason = "its table is not the one Ashcamp writes";
+                reason = new Phrase("its table is not the one Ashcamp writes");
                 return SaveFileState.Damaged;
             }
             if (HasMoreThanPrefs(connection))
             {
                 // A trigger or view would run inside every commit: one that deletes on update wipes the save.
-                reason = "it holds more than Ashcamp's table (a trigger, view, index or other table)";
+                reason = new Phrase("it holds more than Ashcamp's table (a trigger, view, index or other table)");
                 return SaveFileState.Damaged;
             }
             return SaveFileState.Ready;
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
         {
-            reason = (e.SqliteErrorCode & 0xFF) == SqliteNotADatabase ? "it is not a database" : "its contents are damaged";
+            reason = (e.SqliteErrorCode & 0xFF) == SqliteNotADatabase ? new Phrase("it is not a database") : new Phrase("its contents are damaged");
             return SaveFileState.Damaged;
         }
     }

@@ -19,7 +19,7 @@ internal static class SaveFiles
         foreach (string file in Companions.Select(s => path + s).Prepend(path).Append(path + ".lock"))
         {
             if (FileKind.NotARegularFile(file) is string kind)
-                throw new SaveException($"Ashcamp cannot use {file}: it is {kind}, not a file. Move it out of the way, or choose another folder with --save-dir.");
+                throw new SaveException(new Phrase("Ashcamp cannot use {0}: it is {1}, not a file. Move it out of the way, or choose another folder with --save-dir.", file, new Phrase(kind)));
         }
     }
 
@@ -32,20 +32,24 @@ internal static class SaveFiles
         if (File.Exists(path))
         {
             if (!CanWrite(path))
-                throw new SaveException($"The save {path} is read-only; Ashcamp needs to write to it.");
+                throw ReadOnly(path);
             int version = WriteVersion(path);
             if (version > 2)
-                throw new SaveException($"The save {path} is marked in its header as writable only by a newer SQLite (write version {version}); Ashcamp left it untouched.");
+                throw new SaveException(new Phrase("The save {0} is marked in its header as writable only by a newer SQLite (write version {1}); Ashcamp left it untouched.", path, version));
         }
         foreach (string suffix in new[] { "-wal", "-shm" })
         {
             string file = path + suffix;
             if (File.Exists(file) && !CanWrite(file))
                 throw new SaveException(suffix == "-shm"
-                    ? $"Ashcamp cannot write {file}, SQLite's index beside the save: it is read-only. Make it writable, or delete it while no program has the save open."
-                    : $"Ashcamp cannot write {file}, the save's journal: it is read-only. Make it writable; do not delete it, it may hold the latest progress.");
+                    ? new Phrase("Ashcamp cannot write {0}, SQLite's index beside the save: it is read-only. Make it writable, or delete it while no program has the save open.", file)
+                    : new Phrase("Ashcamp cannot write {0}, the save's journal: it is read-only. Make it writable; do not delete it, it may hold the latest progress.", file));
         }
     }
+
+    /// <summary>The save cannot be written: the same sentence whether the file or SQLite says so.</summary>
+    public static SaveException ReadOnly(string path) =>
+        new(new Phrase("The save {0} is read-only; Ashcamp needs to write to it.", path));
 
     /// <summary>
     /// Deletes a -shm left by a start killed during its read-only look (or by an older version): the

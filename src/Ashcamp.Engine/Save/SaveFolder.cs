@@ -7,7 +7,7 @@ internal static class SaveFolder
     {
         // Said in the game's words: .NET's own text for this names neither the folder nor what to do.
         if (FileInAPlaceOfAFolder(folder) is string file)
-            throw new SaveFolderException(folder, file == folder ? "that is a file, not a folder" : $"{file} is a file, not a folder");
+            throw new SaveFolderException(folder, file == folder ? new Phrase("that is a file, not a folder") : new Phrase("{0} is a file, not a folder", file));
         try
         {
             Directory.CreateDirectory(folder);
@@ -39,12 +39,12 @@ internal static class SaveFolder
         return null;
     }
 
-    public static string Reason(Exception e) => e switch
+    public static Phrase Reason(Exception e) => e switch
     {
-        UnauthorizedAccessException => "permission denied",
-        DirectoryNotFoundException => "part of that path is missing or is a file, not a folder",
-        PathTooLongException => "the path is too long",
-        ArgumentException or NotSupportedException => "that is not a valid path",
-        _ => e.Message.TrimEnd('.'),
+        UnauthorizedAccessException => new Phrase("permission denied"),
+        DirectoryNotFoundException => new Phrase("part of that path is missing or is a file, not a folder"),
+        PathTooLongException => new Phrase("the path is too long"),
+        ArgumentException or NotSupportedException => new Phrase("that is not a valid path"),
+        _ => Phrase.Plain(e.Message.TrimEnd('.')),
     };
 }

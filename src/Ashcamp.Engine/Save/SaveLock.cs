@@ -108,9 +108,9 @@ internal sealed class SaveLock : IDisposable
     {
         if (SaveDiskFullException.IsDiskFull(e)) return new SaveDiskFullException(savePath, e);
         if (Directory.Exists(lockPath))
-            return new SaveException($"Ashcamp cannot use its lock file {lockPath}: it is a folder, not a file. Remove it while the game is closed.", e);
+            return new SaveException(new Phrase("Ashcamp cannot use its lock file {0}: it is a folder, not a file. Remove it while the game is closed.", lockPath), e);
         if (File.Exists(lockPath))
-            return new SaveException($"Ashcamp cannot use its lock file {lockPath}: {SaveFolder.Reason(e)}. Make it writable, or remove it while the game is closed.", e);
+            return new SaveException(new Phrase("Ashcamp cannot use its lock file {0}: {1}. Make it writable, or remove it while the game is closed.", lockPath, SaveFolder.Reason(e)), e);
         return new SaveFolderException(folder, SaveFolder.Reason(e), e);
     }
 }

@@ -4,7 +4,7 @@ namespace Ashcamp.Engine.Save;
 public sealed class SaveLockedException : SaveException
 {
     public SaveLockedException(string savePath, Exception? inner = null)
-        : base($"Another copy of Ashcamp is already using the save {savePath}; close it first, or give this one its own folder with --save-dir.", inner)
+        : base(new Phrase("Another copy of Ashcamp is already using the save {0}; close it first, or give this one its own folder with --save-dir.", savePath), inner)
         => SavePath = savePath;
 
     public string SavePath { get; }

@@ -46,10 +46,10 @@ public sealed class SaveStore : IDisposable
     public bool CopyTo(Microsoft.Data.Sqlite.SqliteConnection target) => backend?.CopyTo(target) ?? false;
 
     /// <summary>Trouble the backend met since the last call (its checkpoints failing), in a sentence for the player; told once.</summary>
-    public string? TakeTrouble() => (backend as SqliteSaveBackend)?.TakeTrouble();
+    public Phrase? TakeTrouble() => (backend as SqliteSaveBackend)?.TakeTrouble();
 
     /// <summary>What the backend reported on opening (a damaged file moved aside), or null.</summary>
-    public string? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
+    public Phrase? OpenNotice => (backend as SqliteSaveBackend)?.Notice;
 
     /// <summary>Raised by <see cref="DeleteAll"/>: what anyone held from the old values is void.</summary>
     public event Action? Wiped;

@@ -4,7 +4,7 @@ namespace Ashcamp.Engine.Save;
 public sealed class SaveVersionException : SaveException
 {
     public SaveVersionException(string savePath, int version, int supported)
-        : base($"The save {savePath} comes from a newer version of Ashcamp (save format {version}; this one reads format {supported}). It was left untouched; update the game to go on with it.")
+        : base(new Phrase("The save {0} comes from a newer version of Ashcamp (save format {1}; this one reads format {2}). It was left untouched; update the game to go on with it.", savePath, version, supported))
     {
         SavePath = savePath;
         Version = version;

@@ -33,7 +33,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
     private List<KeyValuePair<string, SaveValue>>? loaded;
     private bool disposed;
 
-    private SqliteSaveBackend(string path, SaveLock saveLock, SqliteConnection connection, string? notice, TimeSpan? mostUnsynced)
+    private SqliteSaveBackend(string path, SaveLock saveLock, SqliteConnection connection, Phrase? notice, TimeSpan? mostUnsynced)
     {
         Path = path;
         Notice = notice;
@@ -57,7 +57,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
     public string Path { get; }
 
     /// <summary>A sentence for the player when a damaged save was moved aside on opening, else null.</summary>
-    public string? Notice { get; }
+    public Phrase? Notice { get; }
 
     /// <summary>Rows that did not fit their kind (edited by hand, say); they read as missing.</summary>
     public int SkippedRows { get; }
@@ -77,10 +77,10 @@ public sealed class SqliteSaveBackend : ISaveBackend
     /// A sentence for the player when the save stops reaching the disk between commits (its checkpoints
     /// fail), once per spell of failures, or, once closed, when its journal could not be folded in; else null.
     /// </summary>
-    public string? TakeTrouble()
+    public Phrase? TakeTrouble()
     {
         if (disposed) return Interlocked.Exchange(ref closing, null);
-        return checkpointer.TakeTrouble() is string why ? $"The save is not reaching the disk: {why}. The game goes on and keeps trying." : null;
+        return checkpointer.TakeTrouble() is { } why ? new Phrase("The save is not reaching the disk: {0}. The game goes on and keeps trying.", why) : null;
     }
 
     /// <summary>True while some commit waits for the checkpoint's fsync.</summary>
@@ -107,13 +107,13 @@ public sealed class SqliteSaveBackend : ISaveBackend
         var saveLock = SaveLock.Acquire(full);
         try
         {
-            string? notice = null;
+            Phrase? notice = null;
             RollBackJournal(full);
-            var state = Inspect(full, out string reason);
+            var state = Inspect(full, out var reason);
             if (state == SaveFileState.Damaged)
             {
                 var moved = DamagedSave.MoveAside(full, DateTime.Now);
-                notice = $"The save could not be read ({reason}), so it was moved to {DamagedSave.Listed(moved)} and a new game begins.";
+                notice = new Phrase("The save could not be read ({0}), so it was moved to {1} and a new game begins.", reason!, DamagedSave.Listed(moved));
                 state = SaveFileState.Fresh;
             }
             SaveFiles.DropStaleIndex(full);
@@ -140,7 +140,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         catch (SqliteException e)
         {
             saveLock.Dispose();
-            throw new SaveException($"Ashcamp cannot open its save {full}: {e.Message}", e);
+            throw new SaveException(new Phrase("Ashcamp cannot open its save {0}: {1}", full, Phrase.Plain(e.Message)), e);
         }
         catch
         {
@@ -226,7 +226,8 @@ public sealed class SqliteSaveBackend : ISaveBackend
             // The last connection to close folds the WAL back into the file and removes it.
             connection.Dispose();
             if (LeftJournal() is long size)
-                closing = $"The save's journal ({Path}-wal, {size / (1024 * 1024.0):F1} MB) could not be folded into the save at quit: the disk did not take it. Nothing is lost; the next start reads it.";
+                closing = new Phrase("The save's journal ({0}, {1} MB) could not be folded into the save at quit: the disk did not take it. Nothing is lost; the next start reads it.",
+                    Path + "-wal", (size / (1024 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture));
         }
         finally
         {
@@ -234,7 +235,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         }
     }
 
-    private string? closing;
+    private Phrase? closing;
 
     /// <summary>The size of a WAL still beside the save once it is closed, which a close that could checkpoint removes; else null.</summary>
     private long? LeftJournal()
@@ -263,15 +264,15 @@ public sealed class SqliteSaveBackend : ISaveBackend
     /// Looks at an existing file through a read-only connection: closing a writable one would fold a
     /// WAL into a file we are about to move aside, or delete a WAL that SQLite cannot make sense of.
     /// </summary>
-    private static SaveFileState Inspect(string path, out string reason)
+    private static SaveFileState Inspect(string path, out Phrase? reason)
     {
-        reason = "";
+        reason = null;
         if (!File.Exists(path))
         {
             // SQLite deletes a WAL it finds beside a missing file, and it may hold the only copy of
             // the latest frames.
             if (!File.Exists(path + "-wal")) return SaveFileState.Fresh;
-            reason = "only its journal was left, without the file itself";
+            reason = new Phrase("only its journal was left, without the file itself");
             return SaveFileState.Damaged;
         }
 
@@ -287,7 +288,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
             }
             catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
             {
-                reason = "SQLite cannot open it";
+                reason = new Phrase("SQLite cannot open it");
                 return SaveFileState.Damaged;
             }
             return SaveFileCheck.Inspect(connection, path, out reason);
@@ -314,7 +315,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", $"the journal beside the save could not be kept aside before rolling it back ({SaveFolder.Reason(e)})", e);
+            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", new Phrase("the journal beside the save could not be kept aside before rolling it back ({0})", SaveFolder.Reason(e)), e);
         }
         try
         {
@@ -348,7 +349,7 @@ public sealed class SqliteSaveBackend : ISaveBackend
         }
         catch (IOException e)
         {
-            throw new SaveException($"Ashcamp cannot use its save {path}: it is a link that leads nowhere usable ({e.Message.TrimEnd('.')}).", e);
+            throw new SaveException(new Phrase("Ashcamp cannot use its save {0}: it is a link that leads nowhere usable ({1}).", path, Phrase.Plain(e.Message.TrimEnd('.'))), e);
         }
         catch (UnauthorizedAccessException)
         {
@@ -363,13 +364,13 @@ public sealed class SqliteSaveBackend : ISaveBackend
         {
             connection.Open();
             if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-                throw new SaveException($"The save {path} is read-only; Ashcamp needs to write to it.");
+                throw SaveFiles.ReadOnly(path);
             return connection;
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCantOpen)
         {
             connection.Dispose();
-            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", "SQLite cannot create a file there", e);
+            throw new SaveFolderException(System.IO.Path.GetDirectoryName(path) ?? ".", new Phrase("SQLite cannot create a file there"), e);
         }
         catch
         {

@@ -186,7 +186,7 @@ internal sealed class SqliteStatements : IDisposable
         if ((rc & 0xFF) == raw.SQLITE_FULL || ((rc & 0xFF) == raw.SQLITE_IOERR && SqliteSaveBackend.DiskIsFull(path)))
             return new SaveDiskFullException(path);
         if (SystemErrno() == ReadOnlyFileSystem || (rc & 0xFF) == raw.SQLITE_READONLY)
-            return new($"The disk holding the save {path} no longer takes writes (it turned read-only); Ashcamp stopped. Progress up to the last thing you did is on the disk.");
-        return new($"Ashcamp could not write its save {path}: {raw.sqlite3_errmsg(db).utf8_to_string()} (SQLite code {rc}).");
+            return new(new Phrase("The disk holding the save {0} no longer takes writes (it turned read-only); Ashcamp stopped. Progress up to the last thing you did is on the disk.", path));
+        return new(new Phrase("Ashcamp could not write its save {0}: {1} (SQLite code {2}).", path, Phrase.Plain(raw.sqlite3_errmsg(db).utf8_to_string()), rc));
     }
 }

@@ -41,7 +41,7 @@ internal sealed class WalCheckpointer : IDisposable
     private int checkpoints;
     private int failures;
     // Set by a failing round once, until a round succeeds again; taken by the main thread.
-    private string? trouble;
+    private Phrase? trouble;
     private bool troubled;
     private readonly string walPath;
 
@@ -72,7 +72,7 @@ internal sealed class WalCheckpointer : IDisposable
     /// Why the checkpoints fail (the disk's fsync or write refused, the WAL not cut back), once per spell
     /// of failures; null when there is nothing new to tell. Takes no lock: the main thread asks every frame.
     /// </summary>
-    public string? TakeTrouble() => Volatile.Read(ref trouble) == null ? null : Interlocked.Exchange(ref trouble, null);
+    public Phrase? TakeTrouble() => Volatile.Read(ref trouble) == null ? null : Interlocked.Exchange(ref trouble, null);
 
     /// <summary>True while some commit is not yet covered by an fsync.</summary>
     public bool Unsynced
@@ -159,7 +159,8 @@ internal sealed class WalCheckpointer : IDisposable
             commitsSince = 0;
             Interlocked.Increment(ref checkpoints);
             if (Uncut() is long size)
-                Trouble($"its journal ({walPath}) could not be cut back to {SqliteSaveBackend.WalSizeLimit / (1024 * 1024)} MB; it stays at {size / (1024 * 1024.0):F1} MB");
+                Trouble(new Phrase("its journal ({0}) could not be cut back to {1} MB; it stays at {2} MB", walPath, SqliteSaveBackend.WalSizeLimit / (1024 * 1024),
+                    (size / (1024 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture)));
             else
                 troubled = false;
         }
@@ -169,11 +170,11 @@ internal sealed class WalCheckpointer : IDisposable
             // is told once why (a payment's own fsync would stop the game; a countdown's waits here).
             Interlocked.Increment(ref failures);
             unsyncedSince = System.Diagnostics.Stopwatch.GetTimestamp();
-            Trouble($"{Why(raw.sqlite3_extended_errcode(db))}; the journal beside the save grows until the disk takes it again");
+            Trouble(new Phrase("{0}; the journal beside the save grows until the disk takes it again", Why(raw.sqlite3_extended_errcode(db))));
         }
     }
 
-    private void Trouble(string why)
+    private void Trouble(Phrase why)
     {
         if (troubled) return;
         troubled = true;
@@ -195,13 +196,13 @@ internal sealed class WalCheckpointer : IDisposable
         }
     }
 
-    private string Why(int code) => (code & 0xFFFF) switch
+    private Phrase Why(int code) => (code & 0xFFFF) switch
     {
-        IoErrFsync => "the disk does not confirm what is written to it (fsync failed)",
-        IoErrWrite => "the disk refuses what is written to it",
-        IoErrTruncate => "the disk refuses to cut the journal back",
-        IoErrFull => "the disk is full",
-        _ => $"SQLite says: {raw.sqlite3_errmsg(db).utf8_to_string()}",
+        IoErrFsync => new Phrase("the disk does not confirm what is written to it (fsync failed)"),
+        IoErrWrite => new Phrase("the disk refuses what is written to it"),
+        IoErrTruncate => new Phrase("the disk refuses to cut the journal back"),
+        IoErrFull => new Phrase("the disk is full"),
+        _ => new Phrase("SQLite says: {0}", raw.sqlite3_errmsg(db).utf8_to_string()),
     };
 
     private const int IoErrWrite = 10 | (3 << 8);

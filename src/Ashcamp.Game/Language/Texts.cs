@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Resources;
 using System.Text;
 using System.Text.RegularExpressions;
+using Ashcamp.Engine.Save;
 
 namespace Ashcamp.Game.Language;
 
@@ -31,6 +32,9 @@ public static class Texts
     /// <summary>The text in the current language with its {0}, {1} ... filled in (numbers as digits, no grouping).</summary>
     public static string Format(string english, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, Current.Get(english), args);
+
+    /// <summary>A phrase of the engine's (what the save refuses or tells) in the current language.</summary>
+    public static string Say(Phrase phrase) => Current.Say(phrase);
 
     /// <summary>
     /// A counted text: <paramref name="english"/> holds its forms split by "|" ("{0} day|{0} days"), each
@@ -73,6 +77,15 @@ public sealed class Catalogue
     public IReadOnlyDictionary<string, string> All => texts;
 
     public string Get(string english) => texts.TryGetValue(english, out string? text) ? text : english;
+
+    /// <summary>A phrase in this language: its words looked up, then its values filled in, the phrases among them said too.</summary>
+    public string Say(Phrase phrase)
+    {
+        if (phrase.Verbatim) return phrase.English;
+        string text = Get(phrase.English);
+        if (phrase.Values.Count == 0) return text;
+        return string.Format(CultureInfo.InvariantCulture, text, [.. phrase.Values.Select(v => v is Phrase inner ? Say(inner) : v)]);
+    }
 
     // The key of each whole text, and the patterns of those with places to fill in, most words first.
     private Dictionary<string, string>? keys;

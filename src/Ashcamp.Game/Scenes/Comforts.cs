@@ -31,6 +31,9 @@ public sealed class Comforts
 
     public GameSettings Settings { get; } = new();
 
+    /// <summary>The language this game speaks, for what the window says outside the scenes (the save's notices).</summary>
+    public Catalogue Speaking => speaking;
+
     /// <summary>The camp's backups beside its save; null for a game without one on disk (tests, a replay).</summary>
     public Engine.Save.CampBackups? Backups { get; set; }
 

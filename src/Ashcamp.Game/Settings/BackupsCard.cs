@@ -63,7 +63,7 @@ public sealed class BackupsCard : Component
         }
         catch (CampFileException e)
         {
-            status.Text = Texts.Format("No export: {0}", e.Message);
+            status.Text = Texts.Format("No export: {0}", Texts.Say(e.Phrase));
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class BackupsCard : Component
         }
         catch (CampFileException e)
         {
-            status.Text = Texts.Format("Not restored: {0}", e.Message);
+            status.Text = Texts.Format("Not restored: {0}", Texts.Say(e.Phrase));
             Refresh();
             return;
         }

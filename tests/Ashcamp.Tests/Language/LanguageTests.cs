@@ -71,7 +71,8 @@ public partial class LanguageTests
     }
 
     // A whole text between quotes; one the code adds to ("Not enough " + word) is looked up by the whole.
-    [GeneratedRegex(@"Texts\.(?:Get|Format|Count)\(""((?:[^""\\]|\\.)*)""\s*[,)]")]
+    // The engine's phrases (what the save refuses and tells) are looked up when they are said.
+    [GeneratedRegex(@"(?:Texts\.(?:Get|Format|Count)|new Phrase)\(""((?:[^""\\]|\\.)*)""\s*[,)]")]
     private static partial Regex LookedUp();
 
     [Fact]

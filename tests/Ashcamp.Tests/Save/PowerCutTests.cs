@@ -130,7 +130,7 @@ public class PowerCutTests
             {
                 store.SetFloat(SaveKeys.BuildingTime, 500 - frame * 0.01f);
                 store.Commit();
-                if (store.TakeTrouble() is string trouble) told.Add(trouble);
+                if (store.TakeTrouble() is { } trouble) told.Add(trouble.ToString());
                 Thread.Sleep(5);
             }
             var line = Assert.Single(told);
@@ -155,14 +155,14 @@ public class PowerCutTests
             {
                 store.SetFloat(SaveKeys.BuildingTime, 300 - frame * 0.01f);
                 store.Commit();
-                again = store.TakeTrouble();
+                again = store.TakeTrouble()?.ToString();
                 Thread.Sleep(5);
             }
             Assert.Equal(line, again);
 
             // A quit that cannot fold the journal in says so too; the journal stays for the next start.
             store.Dispose();
-            Assert.StartsWith($"The save's journal ({folder.SavePath}-wal, ", store.TakeTrouble());
+            Assert.StartsWith($"The save's journal ({folder.SavePath}-wal, ", store.TakeTrouble()?.ToString());
             Assert.True(File.Exists(folder.SavePath + "-wal"));
             Assert.Null(store.TakeTrouble());
         }

@@ -18,7 +18,7 @@ public class SaveCommitTests
             if (FailNext)
             {
                 FailNext = false;
-                throw new SaveException("disk full");
+                throw new SaveException(Phrase.Plain("disk full"));
             }
             Writes.Add((wipe, changes.ToList()));
         }

@@ -97,7 +97,7 @@ public class SaveOpeningTests
             string moved = Assert.Single(folder.DamagedFiles(), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
             Assert.Matches(@"save\.db\.damaged-\d{8}-\d{6}$", moved);
             Assert.NotNull(store.OpenNotice);
-            Assert.Contains(moved, store.OpenNotice);
+            Assert.Contains(moved, store.OpenNotice.ToString());
             Assert.Equal(0, store.Count);
             Assert.Equal(original, File.ReadAllBytes(moved));
             Assert.Equal("stray journal", File.ReadAllText(moved + "-wal"));
@@ -127,7 +127,7 @@ public class SaveOpeningTests
 
         using var reopened = SaveStore.Open(folder.SavePath);
         Assert.Equal(0, reopened.Count);
-        Assert.Contains("journal", reopened.OpenNotice);
+        Assert.Contains("journal", reopened.OpenNotice?.ToString());
         Assert.Equal(journal, File.ReadAllBytes(Assert.Single(folder.DamagedFiles())));
     }
 
