@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Ashcamp.Desktop;
-using Ashcamp.Desktop;
 using Ashcamp.Engine.Platform;
 using Ashcamp.Engine.Ui;
 using Ashcamp.Game.Language;
