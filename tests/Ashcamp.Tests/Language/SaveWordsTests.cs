@@ -21,7 +21,7 @@ public class SaveWordsTests
             case "locked":
                 using (SaveStore.Open(save)) return Refused(() => SaveStore.Open(save));
             case "pipe at the journal":
-                Mkfifo(save + "-wal");
+                HostileSaveFolderTests.Mkfifo(save + "-wal");
                 return Refused(() => SaveStore.Open(save));
             case "folder at the lock":
                 Directory.CreateDirectory(save + ".lock");
@@ -106,12 +106,5 @@ public class SaveWordsTests
             Assert.Equal($"Der Spielstand ließ sich nicht lesen (das ist keine Datenbank); er wurde deshalb beiseitegelegt (Ziel: {Assert.Single(folder.DamagedFiles())}), und ein neues Spiel beginnt.",
                 german.Say(notice));
         }
-    }
-
-    private static void Mkfifo(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

@@ -193,7 +193,7 @@ public class HostileSaveFolderTests
         Assert.True(new FileInfo(SavePath(temp.Folder)).LinkTarget != null, "the link itself is kept");
     }
 
-    private static void Mkfifo(string path)
+    internal static void Mkfifo(string path)
     {
         using var mkfifo = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
         mkfifo.WaitForExit();
