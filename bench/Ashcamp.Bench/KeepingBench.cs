@@ -125,7 +125,7 @@ public static class KeepingBench
     /// </summary>
     private static (double BytesPerFrame, double Allocated) RecordingCost(int frames, bool record)
     {
-        var stream = new Counted();
+        var stream = new Ashcamp.Tests.CountedStream();
         var session = new CalmSession(record ? stream : null);
         for (int i = 0; i < 600; i++) session.Step();
         long start = stream.Length;
@@ -212,22 +212,5 @@ public static class KeepingBench
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
-    }
-
-    /// <summary>A stream that keeps only how many bytes were written to it: a disk that costs nothing.</summary>
-    private sealed class Counted : Stream
-    {
-        private long length;
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => length;
-        public override long Position { get => length; set => throw new NotSupportedException(); }
-        public override void Flush() { }
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => length += count;
-        public override void Write(ReadOnlySpan<byte> buffer) => length += buffer.Length;
     }
 }

@@ -66,7 +66,7 @@ public class RecordingStreamTests
     public void A_steady_recorded_frame_of_the_calm_camp_allocates_nothing_more_and_an_hour_of_them_stays_under_ten_megabytes()
     {
         // Room enough from the start: the sink's own growth is not the recorder's.
-        var sink = new Counted();
+        var sink = new CountedStream();
         var recorded = new Calm(sink);
         var plain = new Calm(null);
         // A long settle: the JIT tiers the hot code up in the first seconds, and the buffers find their size.
@@ -171,22 +171,5 @@ public class RecordingStreamTests
         var replay = new SessionReplay(Recording.Parse(text), scenes, SaveStore.InMemory());
         replay.RunToEnd();
         Assert.Equal(5, replay.Host.Store.GetInt("presses"));
-    }
-
-    /// <summary>A disk that keeps only the count of what it was given.</summary>
-    private sealed class Counted : Stream
-    {
-        private long length;
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => length;
-        public override long Position { get => length; set => throw new NotSupportedException(); }
-        public override void Flush() { }
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => length += count;
-        public override void Write(ReadOnlySpan<byte> buffer) => length += buffer.Length;
     }
 }
